@@ -1,0 +1,15 @@
+namespace Parvane.Engine.Assets;
+
+/// <summary>Files by their "/"-separated asset path.</summary>
+public interface IAssetSource
+{
+    bool Contains(string path);
+
+    byte[] Read(string path);
+}
+
+/// <summary>Where an <see cref="AssetWriter"/> puts its files.</summary>
+public interface IAssetSink
+{
+    void Write(string path, byte[] bytes);
+}

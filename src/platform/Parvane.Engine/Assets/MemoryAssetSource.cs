@@ -1,0 +1,12 @@
+namespace Parvane.Engine.Assets;
+
+public sealed class MemoryAssetSource : IAssetSource, IAssetSink
+{
+    public Dictionary<string, byte[]> Files { get; } = [];
+
+    public bool Contains(string path) => Files.ContainsKey(path);
+
+    public byte[] Read(string path) => Files[path];
+
+    public void Write(string path, byte[] bytes) => Files[path] = bytes;
+}

@@ -1,0 +1,123 @@
+using System.Text.Json.Nodes;
+using Parvane.Engine.Rendering;
+using Gltf = SharpGLTF.Schema2;
+
+namespace Parvane.Engine.Assets;
+
+/// <summary>Turns a ".glb" file into a <see cref="Model"/>.</summary>
+internal sealed partial class ModelReader
+{
+    private readonly string path;
+    private readonly Gltf.ModelRoot file;
+    private readonly Model model;
+    private readonly Dictionary<Gltf.Node, SceneObject> nodes = [];
+    private readonly Dictionary<(Gltf.Mesh, Gltf.Skin?), Mesh> meshes = [];
+    private readonly Dictionary<int, Material> materials = [];
+    private readonly Dictionary<Gltf.Texture, Texture2D> textures = [];
+
+    private ModelReader(string path, byte[] bytes)
+    {
+        this.path = path;
+        file = Gltf.ModelRoot.ParseGLB(bytes);
+        model = new Model(SceneObject.Template(Path.GetFileNameWithoutExtension(path)));
+        model.Root.AssetPath = path;
+    }
+
+    public static Model Read(string path, byte[] bytes) => new ModelReader(path, bytes).Read();
+
+    private Model Read()
+    {
+        foreach (Gltf.Node node in (file.DefaultScene ?? file.LogicalScenes.FirstOrDefault())?.VisualChildren ?? [])
+            ReadNode(node, model.Root);
+        foreach ((Gltf.Node node, SceneObject target) in nodes.Where(entry => entry.Key.Mesh is not null))
+            AddRenderer(node, target);
+        return model;
+    }
+
+    private T Keep<T>(T part, string name) where T : Asset
+    {
+        (part.Name, part.Path) = (name, $"{path}#{name}");
+        model.Parts.Add(part);
+        return part;
+    }
+
+    private void ReadNode(Gltf.Node node, SceneObject parent)
+    {
+        SceneObject target = nodes[node] = new SceneObject(node.Name ?? $"Node{node.LogicalIndex}", parent);
+        SharpGLTF.Transforms.AffineTransform local = node.LocalTransform.GetDecomposed();
+        target.Transform.SetLocal(GltfSpace.Convert(local.Translation), GltfSpace.Convert(local.Rotation), local.Scale);
+        foreach (Gltf.Node child in node.VisualChildren)
+            ReadNode(child, target);
+    }
+
+    private void AddRenderer(Gltf.Node node, SceneObject target)
+    {
+        if (!meshes.TryGetValue((node.Mesh, node.Skin), out Mesh? mesh))
+            mesh = meshes[(node.Mesh, node.Skin)] = Keep(ReadMesh(node.Mesh, node.Skin), node.Mesh.Name ?? $"Mesh{node.Mesh.LogicalIndex}");
+
+        Material[] surfaces = [.. node.Mesh.Primitives.Select(primitive => MaterialOf(primitive.Material))];
+        if (node.Skin is null && mesh.BlendShapes.Count == 0)
+        {
+            target.Add<MeshRenderer>(renderer => (renderer.Mesh, renderer.SharedMaterials) = (mesh, surfaces));
+            return;
+        }
+
+        SkinnedMeshRenderer skinned = target.Add<SkinnedMeshRenderer>(renderer => (renderer.Mesh, renderer.SharedMaterials) = (mesh, surfaces));
+        foreach ((int shape, float weight) in node.MorphWeights.Index())
+            skinned.SetShapeWeight(shape, weight * SkinnedMeshRenderer.FullWeight);
+        if (node.Skin is { } skin)
+        {
+            skinned.Bones = [.. skin.Joints.Select(joint => nodes.GetValueOrDefault(joint)?.Transform)];
+            skinned.RootBone = nodes.GetValueOrDefault(skin.Skeleton ?? skin.Joints[0])?.Transform;
+        }
+    }
+
+    private Material MaterialOf(Gltf.Material? source)
+    {
+        int index = source?.LogicalIndex ?? -1;
+        if (!materials.TryGetValue(index, out Material? material))
+            material = materials[index] = Keep(source is null ? new Material(Shader.Lit) : ReadMaterial(source), source?.Name ?? $"Material{index}");
+        return material;
+    }
+
+    private Material ReadMaterial(Gltf.Material source)
+    {
+        bool blended = source.Alpha == Gltf.AlphaMode.BLEND;
+        string standard = source.Unlit ? (blended ? Shader.UnlitTransparent : Shader.Unlit) : (blended ? Shader.LitTransparent : Shader.Lit);
+        var material = new Material((string?)(source.Extras as JsonObject)?["shader"] ?? standard);
+        material.SetKeyword("_TWO_SIDED", source.DoubleSided);
+        if (source.Alpha == Gltf.AlphaMode.MASK)
+        {
+            material.SetKeyword("_ALPHA_TEST");
+            material.Properties.Set("_Cutoff", source.AlphaCutoff);
+        }
+
+        if (source.FindChannel("BaseColor") is { } baseColor)
+        {
+            material.Color = Color.FromLinear(baseColor.Color.AsVector3(), baseColor.Color.W);
+            material.Texture = baseColor.Texture is { } texture ? TextureOf(texture) : null;
+        }
+
+        if (source.FindChannel("MetallicRoughness") is { } finish)
+            material.Properties.Set("_Gloss", 1 - finish.GetFactor("RoughnessFactor"));
+        if (source.FindChannel("Emissive") is { Texture: null } emissive)
+            material.Properties.Set("_Emission", Color.FromLinear(emissive.Color.AsVector3()));
+        return material;
+    }
+
+    private Texture2D TextureOf(Gltf.Texture source)
+    {
+        if (textures.TryGetValue(source, out Texture2D? known))
+            return known;
+
+        Texture2D texture = textures[source] = Keep(ImageCodec.Decode(source.PrimaryImage.Content.Content.Span), $"Texture{source.LogicalIndex}");
+        texture.Filter = source.Sampler?.MagFilter == Gltf.TextureInterpolationFilter.NEAREST ? TextureFilter.Point : TextureFilter.Smooth;
+        texture.Wrap = source.Sampler?.WrapS switch
+        {
+            Gltf.TextureWrapMode.CLAMP_TO_EDGE => TextureWrap.Clamp,
+            Gltf.TextureWrapMode.MIRRORED_REPEAT => TextureWrap.Mirror,
+            _ => TextureWrap.Repeat,
+        };
+        return texture;
+    }
+}

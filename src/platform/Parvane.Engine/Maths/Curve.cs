@@ -1,0 +1,42 @@
+namespace Parvane.Engine.Maths;
+
+/// <summary>A point of a <see cref="Curve"/> and the slopes, in value per unit of time, with which it is reached and left.</summary>
+public readonly record struct CurveKey(float Time, float Value, float SlopeIn = 0, float SlopeOut = 0);
+
+/// <summary>A cubic Hermite curve; beyond the first and the last key it holds their value.</summary>
+[Authored]
+public sealed class Curve
+{
+    /// <summary>In ascending time.</summary>
+    public CurveKey[] Keys = [];
+
+    public Curve()
+    {
+    }
+
+    public Curve(params CurveKey[] keys) => Keys = keys;
+
+    /// <summary>A straight line over the times 0 to 1.</summary>
+    public static Curve Linear(float from, float to) => new(new(0, from, 0, to - from), new(1, to, to - from));
+
+    /// <summary>Eased in and out over the times 0 to 1.</summary>
+    public static Curve Eased(float from, float to) => new(new(0, from), new(1, to));
+
+    public float At(float time)
+    {
+        if (Keys.Length == 0)
+            return 0;
+        if (!(time > Keys[0].Time))
+            return Keys[0].Value;
+        if (time >= Keys[^1].Time)
+            return Keys[^1].Value;
+
+        int next = 1;
+        while (Keys[next].Time < time)
+            next++;
+        CurveKey a = Keys[next - 1], b = Keys[next];
+        float span = b.Time - a.Time;
+        float t = (time - a.Time) / span, rest = 1 - t;
+        return rest * rest * ((1 + 2 * t) * a.Value + t * span * a.SlopeOut) + t * t * ((3 - 2 * t) * b.Value - rest * span * b.SlopeIn);
+    }
+}

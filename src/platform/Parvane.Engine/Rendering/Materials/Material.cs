@@ -1,0 +1,74 @@
+using Parvane.Engine.Assets;
+
+namespace Parvane.Engine.Rendering;
+
+/// <summary>A shader with the values and keywords that it is drawn with.</summary>
+public sealed class Material : Asset
+{
+    public const int OpaqueQueue = 2000;
+    public const int LastOpaqueQueue = 2500;
+    public const int TransparentQueue = 3000;
+
+    [Authored]
+    private Shader shader;
+
+    [Authored]
+    private int? queue;
+
+    [Authored]
+    private List<string> keywords = [];
+
+    public Material(Shader shader) => this.shader = shader;
+
+    public Material(string shaderName) : this(Shader.Named(shaderName))
+    {
+    }
+
+    private Material() : this(Shader.Lit)
+    {
+    }
+
+    public Shader Shader { get => shader; set => shader = value; }
+
+    /// <summary>Lower queues are drawn first; above <see cref="LastOpaqueQueue"/>, after the sky and from far to near.</summary>
+    public int Queue { get => queue ?? shader.Queue; set => queue = value; }
+
+    [Authored]
+    public PropertyBlock Properties { get; private set; } = new();
+
+    /// <summary>The "_BaseColor" that the engine's shaders multiply their picture by.</summary>
+    public Color Color { get => GetColor("_BaseColor"); set => Properties.Set("_BaseColor", value); }
+
+    /// <summary>The "_BaseMap" of the engine's shaders.</summary>
+    public Texture? Texture { get => Properties.GetTexture("_BaseMap"); set => Properties.Set("_BaseMap", value); }
+
+    internal List<string> Keywords => keywords;
+
+    /// <summary>Whether the value is set here or declared by the shader.</summary>
+    public bool Has(ShaderProperty name) => Properties.Has(name) || shader.Defaults.Has(name);
+
+    /// <summary>The value set here, else the shader's initialiser.</summary>
+    public Vector4 GetVector(ShaderProperty name) => (Properties.Has(name) ? Properties : shader.Defaults).GetVector(name);
+
+    /// <inheritdoc cref="GetVector"/>
+    public float GetFloat(ShaderProperty name) => GetVector(name).X;
+
+    /// <inheritdoc cref="GetVector"/>
+    public Color GetColor(ShaderProperty name) => Color.FromVector(GetVector(name));
+
+    public bool HasKeyword(string keyword) => keywords.Contains(keyword);
+
+    public void SetKeyword(string keyword, bool on = true)
+    {
+        keywords.Remove(keyword);
+        if (on)
+            keywords.Add(keyword);
+    }
+
+    public Material Copy()
+    {
+        var copy = new Material(shader) { Name = Name, queue = queue, keywords = [.. keywords] };
+        copy.Properties.CopyFrom(Properties);
+        return copy;
+    }
+}

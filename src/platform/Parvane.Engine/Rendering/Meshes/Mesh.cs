@@ -1,0 +1,168 @@
+using Parvane.Engine.Assets;
+
+namespace Parvane.Engine.Rendering;
+
+/// <summary>Up to four bones that move one vertex; the weights add up to 1.</summary>
+public readonly record struct BoneWeight(byte Bone0, byte Bone1, byte Bone2, byte Bone3, Vector4 Weights)
+{
+    public static BoneWeight Rigid(int bone) => new((byte)bone, 0, 0, 0, Vector4.UnitX);
+
+    public int BoneAt(int slot) => slot switch { 0 => Bone0, 1 => Bone1, 2 => Bone2, _ => Bone3 };
+}
+
+/// <summary>What is added to each vertex at full weight. Normals and tangents may be empty.</summary>
+public sealed record BlendShape(string Name, Vector3[] Positions, Vector3[] Normals, Vector3[] Tangents);
+
+/// <summary>
+/// Triangles, clockwise seen from the front, in one sub-mesh per material. Setting a vertex stream copies it into
+/// storage that is reused, so a mesh can be rebuilt every frame without allocating. A stream is empty or as long as
+/// <see cref="Positions"/>.
+/// </summary>
+public sealed class Mesh : Asset
+{
+    public const int MaxBones = 256;
+
+    private readonly List<Stream<int>> subMeshes = [];
+    private Stream<Vector3> positions, normals;
+    private Stream<Vector4> tangents, extras;
+    private Stream<Vector2> uvs;
+    private Stream<Pixel> colors;
+    private Stream<BoneWeight> boneWeights;
+    private Bounds? bounds;
+    private (int Bone, Bounds Reach)[]? boneReaches;
+
+    public ReadOnlySpan<Vector3> Positions
+    {
+        get => positions.Items;
+        set
+        {
+            Set(ref positions, value);
+            bounds = null;
+        }
+    }
+
+    public ReadOnlySpan<Vector3> Normals { get => normals.Items; set => Set(ref normals, value); }
+    public ReadOnlySpan<Vector4> Tangents { get => tangents.Items; set => Set(ref tangents, value); }
+
+    /// <summary>(0, 0) is a texture's lower left corner.</summary>
+    public ReadOnlySpan<Vector2> Uvs { get => uvs.Items; set => Set(ref uvs, value); }
+
+    /// <summary>White when empty.</summary>
+    public ReadOnlySpan<Pixel> Colors { get => colors.Items; set => Set(ref colors, value); }
+
+    /// <summary>Four free numbers for a custom shader; not stored in model files.</summary>
+    public ReadOnlySpan<Vector4> Extras { get => extras.Items; set => Set(ref extras, value); }
+
+    public ReadOnlySpan<BoneWeight> BoneWeights { get => boneWeights.Items; set => Set(ref boneWeights, value); }
+
+    /// <summary>For each bone, from the mesh's space to the bone's in the rest pose.</summary>
+    public Matrix4x4[] BindPoses { get; set; } = [];
+
+    public List<BlendShape> BlendShapes { get; } = [];
+
+    public int VertexCount => Positions.Length;
+
+    public int SubMeshCount => subMeshes.Count;
+
+    /// <summary>Around the positions, unless set since they were; a shader that moves vertices needs more room.</summary>
+    public Bounds Bounds
+    {
+        get => bounds ??= Bounds.Around(Positions);
+        set => bounds = value;
+    }
+
+    /// <summary>Rises with every change of a stream or of the triangles.</summary>
+    internal int Version { get; private set; }
+
+    /// <summary>The bones that move any vertex, each with the box around its vertices in the mesh's space.</summary>
+    internal (int Bone, Bounds Reach)[] BoneReaches => boneReaches ??= MeasureBones();
+
+    public ReadOnlySpan<int> Triangles(int subMesh = 0) => subMeshes[subMesh].Items;
+
+    /// <summary>Sets a sub-mesh's vertex indices, three a triangle, adding sub-meshes as needed.</summary>
+    public void SetTriangles(ReadOnlySpan<int> indices, int subMesh = 0)
+    {
+        while (subMeshes.Count <= subMesh)
+            subMeshes.Add(default);
+        Set(ref System.Runtime.InteropServices.CollectionsMarshal.AsSpan(subMeshes)[subMesh], indices);
+    }
+
+    /// <summary>Smooth normals, weighted by triangle area. Vertices that only share a place keep an edge between them.</summary>
+    public void ComputeNormals()
+    {
+        var sums = new Vector3[VertexCount];
+        foreach (Stream<int> subMesh in subMeshes)
+        {
+            for (ReadOnlySpan<int> rest = subMesh.Items; rest is [var a, var b, var c, ..]; rest = rest[3..])
+            {
+                Vector3 face = Vector3.Cross(Positions[b] - Positions[a], Positions[c] - Positions[a]);
+                (sums[a], sums[b], sums[c]) = (sums[a] + face, sums[b] + face, sums[c] + face);
+            }
+        }
+
+        Normals = Array.ConvertAll(sums, sum => sum == Vector3.Zero ? Vector3.Up : Vector3.Normalize(sum));
+    }
+
+    /// <summary>A mesh of its own with the same data.</summary>
+    public Mesh Copy()
+    {
+        var copy = new Mesh { Name = Name, BindPoses = BindPoses, BoneWeights = BoneWeights };
+        copy.CopySurfaceOf(this);
+        copy.BlendShapes.AddRange(BlendShapes);
+        (copy.bounds, copy.boneReaches) = (bounds, boneReaches);
+        return copy;
+    }
+
+    internal void CopySurfaceOf(Mesh source)
+    {
+        Positions = source.Positions;
+        Normals = source.Normals;
+        Tangents = source.Tangents;
+        Uvs = source.Uvs;
+        Colors = source.Colors;
+        Extras = source.Extras;
+        subMeshes.Clear();
+        for (int i = 0; i < source.SubMeshCount; i++)
+            SetTriangles(source.Triangles(i), i);
+    }
+
+    private void Set<T>(ref Stream<T> stream, ReadOnlySpan<T> values)
+    {
+        stream.Set(values);
+        boneReaches = null;
+        Version++;
+    }
+
+    private (int, Bounds)[] MeasureBones()
+    {
+        var reaches = new Bounds?[MaxBones];
+        for (int i = 0; i < Math.Min(BoneWeights.Length, VertexCount); i++)
+        {
+            var point = new Bounds(Positions[i], Vector3.Zero);
+            for (int slot = 0; slot < 4; slot++)
+            {
+                ref Bounds? reach = ref reaches[BoneWeights[i].BoneAt(slot)];
+                if (BoneWeights[i].Weights[slot] > 0)
+                    reach = reach?.Including(point) ?? point;
+            }
+        }
+
+        return [.. reaches.Index().Where(entry => entry.Item.HasValue).Select(entry => (entry.Index, entry.Item!.Value))];
+    }
+
+    private struct Stream<T>
+    {
+        private T[]? storage;
+        private int count;
+
+        public readonly ReadOnlySpan<T> Items => storage.AsSpan(0, count);
+
+        public void Set(ReadOnlySpan<T> values)
+        {
+            if (storage is null || storage.Length < values.Length)
+                storage = new T[Math.Max(values.Length, 2 * count)];
+            values.CopyTo(storage);
+            count = values.Length;
+        }
+    }
+}

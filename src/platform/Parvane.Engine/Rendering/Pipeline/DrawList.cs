@@ -1,0 +1,67 @@
+namespace Parvane.Engine.Rendering;
+
+internal readonly record struct DrawItem(Renderer Renderer, Mesh Mesh, int SubMesh, Material Material, int Queue, Vector3 Centre);
+
+/// <summary>What one camera draws: by queue, then sorting order, then near to far when opaque and far to near when not.</summary>
+internal sealed class DrawList
+{
+    // A key is 13 bits of queue, 14 of sorting order, 16 of distance and 21 of index.
+    private const int IndexBits = 21;
+    private const int OrderRange = 1 << 13;
+
+    private DrawItem[] items = new DrawItem[256];
+    private ulong[] keys = new ulong[256];
+    private ulong[] spareKeys = new ulong[256];
+
+    public int Count { get; private set; }
+
+    public ref readonly DrawItem this[int place] => ref items[keys[place] & (1 << IndexBits) - 1];
+
+    public void Clear()
+    {
+        Array.Clear(items, 0, Count);
+        Count = 0;
+    }
+
+    public void Add(in DrawItem item, float distance)
+    {
+        if (Count == items.Length)
+        {
+            Array.Resize(ref items, 2 * Count);
+            Array.Resize(ref keys, 2 * Count);
+            spareKeys = new ulong[2 * Count];
+        }
+
+        // The bits of a positive float rise with its value, so their top is a distance of constant relative precision.
+        ulong depth = BitConverter.SingleToUInt32Bits(distance > 0 ? distance : 0) >> 15;
+        if (item.Queue > Material.LastOpaqueQueue)
+            depth = 0xFFFF - depth;
+        ulong order = (ulong)(Math.Clamp(item.Renderer.SortingOrder, -OrderRange, OrderRange - 1) + OrderRange);
+        keys[Count] = (((ulong)Math.Clamp(item.Queue, 0, 8191) << 14 | order) << 16 | depth) << IndexBits | (uint)Count;
+        items[Count++] = item;
+    }
+
+    /// <summary>A radix sort: linear in the number of items, and stable, so that ties keep their order.</summary>
+    public void Sort()
+    {
+        ulong varying = 0;
+        foreach (ulong key in keys.AsSpan(0, Count))
+            varying |= key ^ keys[0];
+
+        Span<int> starts = stackalloc int[257];
+        for (int shift = IndexBits; shift < 64; shift += 8)
+        {
+            if ((byte)(varying >> shift) == 0)
+                continue;
+
+            starts.Clear();
+            foreach (ulong key in keys.AsSpan(0, Count))
+                starts[(byte)(key >> shift) + 1]++;
+            for (int digit = 1; digit < starts.Length; digit++)
+                starts[digit] += starts[digit - 1];
+            foreach (ulong key in keys.AsSpan(0, Count))
+                spareKeys[starts[(byte)(key >> shift)]++] = key;
+            (keys, spareKeys) = (spareKeys, keys);
+        }
+    }
+}

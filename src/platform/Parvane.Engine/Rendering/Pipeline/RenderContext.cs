@@ -1,0 +1,84 @@
+using Parvane.Engine.Devices;
+
+namespace Parvane.Engine.Rendering;
+
+/// <summary>One camera's rendering in progress, as a <see cref="RenderPass"/> sees it.</summary>
+public sealed class RenderContext
+{
+    private readonly RenderPipeline pipeline;
+
+    internal RenderContext(RenderPipeline pipeline) => this.pipeline = pipeline;
+
+    public Camera Camera { get; internal set; } = null!;
+
+    /// <summary>The picture so far. It can be the source of a blit.</summary>
+    public RenderTexture ColorTarget { get; internal set; } = null!;
+
+    internal DrawList Visible { get; } = new();
+
+    internal bool HasShadows { get; set; }
+
+    /// <summary>Sends the following draws to another texture; <see cref="ColorTarget"/> leads back.</summary>
+    public void SetTarget(RenderTexture target) => pipeline.Device.SetTarget(target);
+
+    /// <summary>Runs the commands and makes the camera's colour target current again.</summary>
+    public void Execute(CommandBuffer commands)
+    {
+        commands.Execute();
+        SetTarget(ColorTarget);
+    }
+
+    /// <summary>Draws the passes with that tag of the visible renderers that pass the filter, in the camera's order.</summary>
+    public void DrawVisible(string passTag, DrawFilter filter)
+    {
+        for (int i = 0; i < Visible.Count; i++)
+        {
+            ref readonly DrawItem item = ref Visible[i];
+            if (item.Queue > filter.QueueMax)
+                break;
+            if (item.Queue < filter.QueueMin || !filter.Layers.Contains(item.Renderer.Owner.Layer) || (item.Renderer.RenderingLayers & filter.RenderingLayers) == 0)
+                continue;
+
+            foreach (ShaderPass pass in item.Material.Shader.Passes)
+            {
+                if (pass.Tag == passTag)
+                    Draw(item, item.Material, pass);
+            }
+        }
+    }
+
+    /// <summary>Draws the whole of a renderer with another material, visible or not.</summary>
+    public void Draw(Renderer renderer, Material material, int pass = 0)
+    {
+        if (renderer.DrawnMesh is not { IsAlive: true } mesh)
+            return;
+
+        for (int subMesh = 0; subMesh < mesh.SubMeshCount; subMesh++)
+            Draw(new DrawItem(renderer, mesh, subMesh, material, material.Queue, renderer.Bounds.Center), material, material.Shader.Passes[pass]);
+    }
+
+    public void Draw(Mesh mesh, in Matrix4x4 toWorld, Material material, int pass = 0, PropertyBlock? block = null) =>
+        pipeline.Draw(mesh, 0, toWorld, material, pass, block);
+
+    internal void Draw(in DrawItem item, Material material, ShaderPass pass)
+    {
+        Renderer renderer = item.Renderer;
+        pipeline.Device.Draw(new DrawCall(item.Mesh, item.SubMesh, in renderer.Transform.LocalToWorld, material, pass)
+        {
+            Block = renderer.Block,
+            Skin = renderer.Skin,
+            ProbeLight = renderer.UsesProbes && pipeline.Probes.Count > 0 ? ProbeLight(item) : default,
+            ReceivesShadows = HasShadows && renderer.ReceivesShadows,
+            InvertCulling = pipeline.InvertCulling,
+        });
+    }
+
+    private Vector3 ProbeLight(in DrawItem item)
+    {
+        Vector3 point = item.Renderer.ProbeAnchor is { IsAlive: true } anchor ? anchor.Position : item.Centre;
+        Vector3 light = default;
+        foreach (AmbientProbe probe in pipeline.Probes)
+            light += probe.LightAt(point);
+        return light;
+    }
+}

@@ -1,0 +1,97 @@
+using System.Runtime.InteropServices;
+
+namespace Parvane.Engine.Rendering;
+
+public sealed partial class RenderPipeline
+{
+    private const int ShadowMapSize = 1024;
+
+    // How far towards the sun, in metres, something may stand and still throw its shadow into view.
+    private const float CasterReach = 60;
+
+    private static readonly ShaderProperty SunDirection = "_SunDirection", SunLight = "_SunLight", AmbientSky = "_AmbientSky",
+        AmbientGround = "_AmbientGround", FogLight = "_FogLight", FogRange = "_FogRange", ShadowMap = "_ShadowMap",
+        WorldToShadow = "_WorldToShadow", ShadowSettings = "_ShadowSettings";
+
+    private readonly List<(Renderer Renderer, Mesh Mesh, Bounds Bounds)> casters = [];
+    private readonly ShaderPass plainShadow = Shader.Named("Parvane/ShadowCaster").Passes[0];
+    private readonly RenderTexture shadowMap = new(new TargetDescription(ShadowMapSize, ShadowMapSize, 16, TargetFormat.ShadowMap));
+
+    /// <summary>The brightest running light.</summary>
+    public Light? Sun
+    {
+        get
+        {
+            Light? sun = null;
+            foreach (Light light in Lights)
+                sun = light.Intensity > (sun?.Intensity ?? 0) ? light : sun;
+            return sun;
+        }
+    }
+
+    private void SetUpLighting(Camera camera)
+    {
+        Light? sun = Sun;
+        Globals.Set(SunDirection, sun is null ? Vector3.Up : -sun.Transform.Forward);
+        Globals.Set(SunLight, sun?.Radiance ?? Vector3.Zero);
+        Globals.Set(AmbientSky, Lighting.AmbientSky.ToLinear());
+        Globals.Set(AmbientGround, Lighting.AmbientGround.ToLinear());
+        Globals.Set(FogLight, Lighting.FogColor.ToLinear());
+        Globals.Set(FogRange, new Vector2(Lighting.FogStart, Lighting.Fog ? 1 / MathF.Max(Lighting.FogEnd - Lighting.FogStart, 0.001f) : 0));
+
+        context.HasShadows = false;
+        if (sun is null || casters.Count == 0)
+            return;
+
+        DrawShadowMap(camera, sun);
+        context.HasShadows = true;
+    }
+
+    private void DrawShadowMap(Camera camera, Light sun)
+    {
+        // Fitted to a sphere and moved by whole texels, so that shadow edges hold still while the camera moves.
+        (Vector3 centre, float radius) = ShadowSphere(camera);
+        float texel = 2 * radius / ShadowMapSize;
+        Matrix4x4 view = Matrix4x4.CreateFromQuaternion(sun.Transform.Rotation.Inverted);
+        view.Translation = -Vector3.Round(Vector3.Transform(centre, view) / texel) * texel;
+        Matrix4x4 projection = Projections.Orthographic(radius, radius, -radius - CasterReach, radius);
+        var frustum = new Frustum(view * projection);
+
+        Globals.Set(ShadowMap, (Texture?)null);
+        SetView(view, projection, new Vector2(ShadowMapSize));
+        Device.SetTarget(shadowMap);
+        Device.Clear(null);
+        foreach (ref readonly var caster in CollectionsMarshal.AsSpan(casters))
+        {
+            if (frustum.Touches(caster.Bounds))
+                DrawShadow(caster.Renderer, caster.Mesh);
+        }
+
+        Globals.Set(ShadowMap, shadowMap);
+        Globals.Set(WorldToShadow, view * projection * Matrices.Compose(new Vector3(0.5f), Quaternion.Identity, new Vector3(0.5f)));
+        Globals.Set(ShadowSettings, new Vector3(sun.ShadowStrength, texel, 1f / ShadowMapSize));
+    }
+
+    private void DrawShadow(Renderer renderer, Mesh mesh)
+    {
+        Material[] materials = renderer.SharedMaterials;
+        for (int i = 0; i < Math.Min(materials.Length, mesh.SubMeshCount); i++)
+        {
+            if (materials[i] is not { IsAlive: true } material)
+                continue;
+            if ((material.Shader.PassTagged(ShaderPass.Shadow) ?? (material.Queue <= Material.LastOpaqueQueue ? plainShadow : null)) is { } pass)
+                Device.Draw(new Devices.DrawCall(mesh, i, in renderer.Transform.LocalToWorld, material, pass) { Block = renderer.Block, Skin = renderer.Skin });
+        }
+    }
+
+    private (Vector3 Centre, float Radius) ShadowSphere(Camera camera)
+    {
+        if (Lighting.ShadowArea.Extents != Vector3.Zero)
+            return (Lighting.ShadowArea.Center, Lighting.ShadowArea.Extents.Length());
+
+        float distance = MathF.Min(Lighting.ShadowDistance, camera.Far);
+        float halfHeight = camera.Orthographic ? camera.OrthographicSize : distance * MathF.Tan(camera.FieldOfView * Scalar.ToRadians / 2);
+        float radius = MathF.Max(0.6f * distance, halfHeight * MathF.Max(1, camera.Aspect));
+        return (Vector3.Transform(Vector3.Forward * distance / 2, camera.View.Inverted), MathF.Ceiling(radius));
+    }
+}

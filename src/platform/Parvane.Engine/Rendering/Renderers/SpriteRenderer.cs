@@ -1,0 +1,46 @@
+namespace Parvane.Engine.Rendering;
+
+/// <summary>A flat picture in the world, in its object's xy plane and seen the right way round from -z.</summary>
+public sealed class SpriteRenderer : Renderer
+{
+    private static readonly ShaderProperty BaseMap = "_BaseMap";
+    private static readonly ShaderProperty BaseColor = "_BaseColor";
+
+    public Sprite? Sprite;
+    public Color Color = Color.White;
+
+    private Mesh? quad;
+    private Sprite? built;
+
+    public SpriteRenderer() => CastsShadows = false;
+
+    protected internal override Mesh? DrawnMesh
+    {
+        get
+        {
+            if (Sprite is null)
+                return null;
+            if (Sprite != built)
+                Build(Sprite);
+
+            Block ??= new PropertyBlock();
+            Block.Set(BaseMap, Sprite.Texture);
+            Block.Set(BaseColor, Color);
+            return quad;
+        }
+    }
+
+    protected override void OnWake() => SharedMaterial ??= new Material(Shader.UnlitTransparent);
+
+    protected override void OnDestroyed() => quad?.DestroyNow();
+
+    private void Build(Sprite sprite)
+    {
+        Vector2[] corners = [new(0, 0), new(0, 1), new(1, 1), new(1, 0)];
+        quad ??= new Mesh();
+        quad.Positions = Array.ConvertAll(corners, corner => new Vector3((corner - sprite.Pivot) * sprite.PixelSize / sprite.PixelsPerUnit, 0));
+        quad.Uvs = Array.ConvertAll(corners, corner => sprite.Region.Min + corner * sprite.Region.Size);
+        quad.SetTriangles([0, 1, 2, 0, 2, 3]);
+        built = sprite;
+    }
+}
