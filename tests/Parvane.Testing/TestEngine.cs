@@ -2,6 +2,7 @@ using System.Collections.Concurrent;
 using Parvane.Engine.Assets;
 using Parvane.Engine.Devices;
 using Parvane.Engine.Input;
+using Parvane.Engine.Rendering;
 using Parvane.Engine.Timing;
 
 namespace Parvane.Testing;
@@ -9,18 +10,26 @@ namespace Parvane.Testing;
 /// <summary>An engine whose frames, input and files are in the test's hands. Disposing it fails on any unclaimed exception.</summary>
 public sealed class TestEngine : IDisposable
 {
+    private static TestEngine? latest;
+
+    private readonly NativeWindow? graphics;
     private readonly ConcurrentQueue<LogEntry> log = [];
     private readonly ConcurrentQueue<LogEntry> exceptions = [];
 
     /// <param name="configure">Changes the options, which start with the null device and a 1280 x 720 window.</param>
-    public TestEngine(Func<EngineOptions, EngineOptions>? configure = null)
+    public TestEngine(Func<EngineOptions, EngineOptions>? configure = null) : this(configure, withGraphics: false)
+    {
+    }
+
+    private TestEngine(Func<EngineOptions, EngineOptions>? configure, bool withGraphics)
     {
         // A test whose fixture failed half way must not take the following tests with it.
-        if (EngineRuntime.IsRunning)
-            EngineRuntime.Current.Dispose();
-
+        latest?.ShutDown();
+        latest = this;
+        graphics = withGraphics ? NativeWindow.OpenOffscreen() : null;
         TypeRegistry.RegisterShipped();
         var options = new EngineOptions { Clock = Clock, Input = Input, Window = Window, Resources = Resources };
+        options = options with { Graphics = graphics?.Graphics ?? options.Graphics };
         EngineLog.Written += Record;
         Runtime = new EngineRuntime(configure?.Invoke(options) ?? options);
         Finger = new TestFinger(this);
@@ -40,6 +49,21 @@ public sealed class TestEngine : IDisposable
     public double FrameSeconds { get; set; } = 1.0 / 30;
 
     public IReadOnlyCollection<LogEntry> Log => log;
+
+    /// <summary>An engine that really draws, offscreen. The test must stay on its thread, so it cannot be asynchronous.</summary>
+    public static TestEngine WithGraphics(int width = 128, int height = 128, Func<EngineOptions, EngineOptions>? configure = null)
+    {
+        var engine = new TestEngine(configure, withGraphics: true);
+        engine.Window.Resize(width, height);
+        return engine;
+    }
+
+    /// <summary>Steps one frame and returns the screen.</summary>
+    public Texture2D Picture()
+    {
+        Step();
+        return RenderPipeline.Current.Screen.ReadBack();
+    }
 
     public List<string> Logged(LogLevel level) => [.. log.Where(entry => entry.Level == level).Select(entry => entry.Message)];
 
@@ -78,10 +102,20 @@ public sealed class TestEngine : IDisposable
 
     public void Dispose()
     {
-        Runtime.Dispose();
-        EngineLog.Written -= Record;
+        ShutDown();
         if (TakeExceptions() is [var first, ..])
             throw new InvalidOperationException($"An exception was logged: {first.Message}");
+    }
+
+    private void ShutDown()
+    {
+        if (latest != this)
+            return;
+
+        latest = null;
+        Runtime?.Dispose();
+        graphics?.Dispose();
+        EngineLog.Written -= Record;
     }
 
     private void Record(LogEntry entry)

@@ -25,6 +25,17 @@ public readonly ref struct DrawCall
     public Vector3 ProbeLight { get; init; }
     public bool ReceivesShadows { get; init; }
     public bool InvertCulling { get; init; }
+
+    /// <summary>A shader value from the block, the material, the globals or the shader itself, whichever has it first.</summary>
+    internal PropertyValue Find(ShaderProperty name)
+    {
+        PropertyValue value = default;
+        _ = Block?.Values.TryGetValue(name, out value) == true
+            || Material.Properties.Values.TryGetValue(name, out value)
+            || Shader.Globals.Values.TryGetValue(name, out value)
+            || Material.Shader.Defaults.Values.TryGetValue(name, out value);
+        return value;
+    }
 }
 
 /// <summary>What has been drawn since the frame's rendering began.</summary>

@@ -69,6 +69,9 @@ public readonly record struct Color(float R, float G, float B, float A = 1)
 
     public Vector3 ToLinear() => new(Decode(R), Decode(G), Decode(B));
 
+    /// <summary>Linear light by the gamma of two that the shaders use, so that it is shown as this very colour again.</summary>
+    public Vector3 ToLight() => new(R * R, G * G, B * B);
+
     /// <summary>"RRGGBB" or "RRGGBBAA", without the "#".</summary>
     public string ToHex(bool withAlpha = false)
     {

@@ -85,10 +85,10 @@ internal sealed partial class ModelReader
         bool blended = source.Alpha == Gltf.AlphaMode.BLEND;
         string standard = source.Unlit ? (blended ? Shader.UnlitTransparent : Shader.Unlit) : (blended ? Shader.LitTransparent : Shader.Lit);
         var material = new Material((string?)(source.Extras as JsonObject)?["shader"] ?? standard);
-        material.SetKeyword("_TWO_SIDED", source.DoubleSided);
+        material.SetKeyword(Material.TwoSidedKeyword, source.DoubleSided);
         if (source.Alpha == Gltf.AlphaMode.MASK)
         {
-            material.SetKeyword("_ALPHA_TEST");
+            material.SetKeyword(Material.AlphaTestKeyword);
             material.Properties.Set("_Cutoff", source.AlphaCutoff);
         }
 

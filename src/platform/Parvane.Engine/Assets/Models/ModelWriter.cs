@@ -92,8 +92,8 @@ internal sealed partial class ModelWriter
         Gltf.Material material = materials[source] = file.CreateMaterial(source.Name == "" ? null : source.Name);
         material.InitializePBRMetallicRoughness();
         material.Extras = new JsonObject { ["shader"] = source.Shader.Name };
-        material.DoubleSided = source.HasKeyword("_TWO_SIDED");
-        material.Alpha = source.Queue > Material.LastOpaqueQueue ? Gltf.AlphaMode.BLEND : source.HasKeyword("_ALPHA_TEST") ? Gltf.AlphaMode.MASK : Gltf.AlphaMode.OPAQUE;
+        material.DoubleSided = source.HasKeyword(Material.TwoSidedKeyword);
+        material.Alpha = source.Queue > Material.LastOpaqueQueue ? Gltf.AlphaMode.BLEND : source.HasKeyword(Material.AlphaTestKeyword) ? Gltf.AlphaMode.MASK : Gltf.AlphaMode.OPAQUE;
 
         Gltf.MaterialChannel baseColor = material.FindChannel("BaseColor")!.Value;
         baseColor.Color = new Vector4(source.Color.ToLinear(), source.Color.A);

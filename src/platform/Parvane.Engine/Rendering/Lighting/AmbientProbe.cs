@@ -10,7 +10,7 @@ public sealed class AmbientProbe : Component
     public float Radius = 3;
 
     internal Vector3 LightAt(Vector3 point) =>
-        Color.ToLinear() * Intensity * Scalar.SmoothFraction(Radius, 0, Vector3.Distance(point, Transform.Position));
+        Color.ToLight() * Intensity * Scalar.SmoothFraction(Radius, 0, Vector3.Distance(point, Transform.Position));
 
     protected override void OnEnabled() => RenderPipeline.Current.Probes.Add(this);
 

@@ -10,7 +10,7 @@ public sealed class Light : Component
     public float ShadowStrength = 1;
 
     /// <summary>The light that it gives, in linear units.</summary>
-    public Vector3 Radiance => Color.ToLinear() * Intensity;
+    public Vector3 Radiance => Color.ToLight() * Intensity;
 
     protected override void OnEnabled() => RenderPipeline.Current.Lights.Add(this);
 

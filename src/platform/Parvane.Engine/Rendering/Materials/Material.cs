@@ -9,6 +9,12 @@ public sealed class Material : Asset
     public const int LastOpaqueQueue = 2500;
     public const int TransparentQueue = 3000;
 
+    /// <summary>Draws back faces too, with any shader.</summary>
+    public const string TwoSidedKeyword = "_TWO_SIDED";
+
+    /// <summary>Makes the lit shaders cut away what has less alpha than "_Cutoff".</summary>
+    public const string AlphaTestKeyword = "_ALPHA_TEST";
+
     [Authored]
     private Shader shader;
 
@@ -41,8 +47,6 @@ public sealed class Material : Asset
 
     /// <summary>The "_BaseMap" of the engine's shaders.</summary>
     public Texture? Texture { get => Properties.GetTexture("_BaseMap"); set => Properties.Set("_BaseMap", value); }
-
-    internal List<string> Keywords => keywords;
 
     /// <summary>Whether the value is set here or declared by the shader.</summary>
     public bool Has(ShaderProperty name) => Properties.Has(name) || shader.Defaults.Has(name);

@@ -40,7 +40,7 @@ internal sealed partial class ShaderParser
             string all = string.Concat(pass.Stages.Values);
             pass.Name = $"{shader.Name}, pass {pass.Tag}";
             pass.Keywords = [.. Keyword().Matches(all).Select(match => match.Groups[1].Value).Distinct()];
-            ReadDefaults(all);
+            ReadUniforms(pass, all);
         }
 
         shader.Passes = [.. passes.Select(entry => entry.Pass)];
@@ -83,13 +83,14 @@ internal sealed partial class ShaderParser
         }
     }
 
-    private void ReadDefaults(string code)
+    private void ReadUniforms(ShaderPass pass, string code)
     {
         foreach (Match uniform in Uniform().Matches(code))
         {
             float[] numbers = [.. Number().Matches(uniform.Groups[2].Value).Select(match => float.Parse(match.Value, CultureInfo.InvariantCulture))];
             Vector4 value = numbers is [var all] ? new Vector4(all) : new Vector4([.. numbers, 0, 0, 0, 0]);
             shader.Defaults.Set(uniform.Groups[1].Value, value);
+            pass.Uniforms.Add(uniform.Groups[1].Value);
         }
     }
 

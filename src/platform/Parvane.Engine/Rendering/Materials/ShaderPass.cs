@@ -48,4 +48,6 @@ public sealed class ShaderPass : Asset
 
     /// <summary>The names that the code tests with the preprocessor; each combination in use is a variant.</summary>
     internal string[] Keywords { get; set; } = [];
+
+    internal List<string> Uniforms { get; } = [];
 }

@@ -34,9 +34,9 @@ public sealed partial class RenderPipeline
         Light? sun = Sun;
         Globals.Set(SunDirection, sun is null ? Vector3.Up : -sun.Transform.Forward);
         Globals.Set(SunLight, sun?.Radiance ?? Vector3.Zero);
-        Globals.Set(AmbientSky, Lighting.AmbientSky.ToLinear());
-        Globals.Set(AmbientGround, Lighting.AmbientGround.ToLinear());
-        Globals.Set(FogLight, Lighting.FogColor.ToLinear());
+        Globals.Set(AmbientSky, Lighting.AmbientSky.ToLight());
+        Globals.Set(AmbientGround, Lighting.AmbientGround.ToLight());
+        Globals.Set(FogLight, Lighting.FogColor.ToLight());
         Globals.Set(FogRange, new Vector2(Lighting.FogStart, Lighting.Fog ? 1 / MathF.Max(Lighting.FogEnd - Lighting.FogStart, 0.001f) : 0));
 
         context.HasShadows = false;

@@ -1,5 +1,4 @@
 #shader "Parvane/Lit"
-// The keyword _TWO_SIDED, which works on any material, draws back faces too.
 #pass Forward
 #vertex
 #include "SurfaceVertex.glsl"

@@ -1,0 +1,30 @@
+using Parvane.Engine.Rendering;
+using Silk.NET.OpenGL;
+using Texture = Parvane.Engine.Rendering.Texture;
+
+namespace Parvane.Engine.Devices;
+
+internal sealed class GlImage(GlDevice device, ImageTexture texture) : GlTexture(device, texture)
+{
+    private (int Version, bool Mipmaps)? uploaded;
+
+    public override void Bind(Texture source)
+    {
+        base.Bind(source);
+        var image = (ImageTexture)source;
+        if (uploaded == (image.Version, image.Mipmaps))
+            return;
+
+        uploaded = (image.Version, image.Mipmaps);
+        int faceSize = image.Width * image.Height;
+        for (int face = 0; face < image.Pixels.Length / faceSize; face++)
+        {
+            TextureTarget target = image is CubeTexture ? TextureTarget.TextureCubeMapPositiveX + face : Kind;
+            ReadOnlySpan<Pixel> pixels = image.Pixels.Slice(face * faceSize, faceSize);
+            Gl.TexImage2D(target, 0, InternalFormat.Rgba8, (uint)image.Width, (uint)image.Height, 0, PixelFormat.Rgba, PixelType.UnsignedByte, pixels);
+        }
+
+        if (image.Mipmaps)
+            Gl.GenerateMipmap(Kind);
+    }
+}
