@@ -1,0 +1,14 @@
+using Parvane.Benchmarks;
+
+// Arguments, when given, choose the areas whose names begin with them.
+var report = new Report();
+foreach (Type area in typeof(Benchmark).Assembly.GetTypes().Where(type => type.IsSubclassOf(typeof(Benchmark)) && !type.IsAbstract).OrderBy(type => type.Name))
+{
+    if (args.Length > 0 && !args.Any(name => area.Name.StartsWith(name, StringComparison.OrdinalIgnoreCase)))
+        continue;
+
+    Console.WriteLine($"\n{area.Name.Replace("Benchmark", "")}");
+    ((Benchmark)Activator.CreateInstance(area)!).Run(report);
+}
+
+Console.WriteLine($"\n{report.Met} met, {report.Missed} missed");
