@@ -1,0 +1,178 @@
+using Parvane.Engine.Rendering;
+
+namespace Parvane.Engine.Tests.Rendering;
+
+public sealed class DrawingTests : IDisposable
+{
+    private readonly TestEngine engine = TestEngine.WithGraphics();
+    private readonly Camera camera;
+
+    public DrawingTests() => camera = Set.Camera();
+
+    public void Dispose() => engine.Dispose();
+
+    [Fact]
+    public void Skinned_vertices_are_drawn_and_baked_where_bones_and_blend_shapes_put_them()
+    {
+        Mesh mesh = Set.Square();
+        mesh.BoneWeights = [BoneWeight.Rigid(0), BoneWeight.Rigid(1), BoneWeight.Rigid(1), BoneWeight.Rigid(0)];
+        mesh.BindPoses = [Matrix4x4.Identity, Matrix4x4.Identity];
+        mesh.BlendShapes.Add(new BlendShape("wide", [default, default, Vector3.Right, Vector3.Right], [], []));
+        SkinnedMeshRenderer skin = new SceneObject("Skin").Add<SkinnedMeshRenderer>();
+        (skin.Mesh, skin.SharedMaterial) = (mesh, new Material(Shader.Unlit));
+        skin.Bones = [new SceneObject("Foot").Transform, new SceneObject("Head").Transform];
+
+        // The object itself is far out of view: only the bones count, for culling too.
+        skin.Transform.Position = Vector3.Left * 100;
+        Assert.Equal(Color.Black, engine.Picture().At(0, 1.2f));
+
+        skin.Bones[1]!.Position = Vector3.Up;
+        skin.SetShapeWeight(0, 50);
+        Texture2D picture = engine.Picture();
+        Assert.Equal([Color.White, Color.Black, Color.Black], [picture.At(0.9f, 1.4f), picture.At(1.1f, 0), picture.At(0, -0.6f)]);
+
+        var baked = new Mesh();
+        skin.Bake(baked);
+        Near.Equal(new Vector3(101, 1.5f, 0), baked.Positions[2]);
+    }
+
+    [Fact]
+    public void A_target_texture_without_depth_is_depth_tested_and_can_be_shown_in_the_same_frame()
+    {
+        Camera filming = Set.Camera();
+        (filming.Target, filming.CullingMask, camera.CullingMask) = (new RenderTexture(64, 64), LayerMask.Of("UI"), LayerMask.Of("Default"));
+        MeshRenderer near = Set.Square(Color.Red, Vector3.Up), far = Set.Square(Color.Blue, new Vector3(0, 1, 1));
+        (near.Owner.Layer, far.Owner.Layer, far.SortingOrder) = (Layers.UI, Layers.UI, 1);
+        MeshRenderer monitor = Set.Square(Color.White);
+        (monitor.Transform.LocalScale, monitor.SharedMaterial!.Texture) = (new Vector3(2), filming.Target);
+
+        Texture2D picture = engine.Picture();
+
+        Assert.Equal([Color.Red, Color.Black], [picture.At(0, 0.5f), picture.At(0, -0.5f)]);
+    }
+
+    [Fact]
+    public void A_custom_pass_sees_the_picture_as_it_is_at_its_event()
+    {
+        Set.Square(Color.Red, Vector3.Left);
+        Set.Square(Color.Green, Vector3.Right, Shader.UnlitTransparent);
+        var early = new InvertingFeature(PipelineEvent.AfterOpaques);
+        var late = new InvertingFeature(PipelineEvent.AfterPostProcessing);
+        RenderPipeline.Current.AddFeature(late);
+        RenderPipeline.Current.AddFeature(early);
+
+        Texture2D screen = engine.Picture();
+
+        Assert.Equal([new Color(0, 1, 1), Color.White], [early.Result.ReadBack().At(-1, 0), early.Result.ReadBack().At(1, 0)]);
+        Assert.Equal(new Color(1, 0, 1), late.Result.ReadBack().At(1, 0));
+        Assert.Equal(Color.Green, screen.At(1, 0));
+    }
+
+    [Fact]
+    public void Instances_and_blocks_change_one_renderer_and_leave_the_shared_material_alone()
+    {
+        MeshRenderer plain = Set.Square(Color.Red), own = Set.Square(Color.White, Vector3.Left), blocked = Set.Square(Color.White, Vector3.Right);
+        own.SharedMaterials = blocked.SharedMaterials = plain.SharedMaterials;
+        own.OwnMaterial.Color = Color.Green;
+        blocked.Block = new PropertyBlock();
+        blocked.Block.Set("_BaseColor", Color.Blue);
+
+        // Mirroring turns the triangles over, which must not cull them.
+        blocked.Transform.LocalScale = new Vector3(-1, 1, 1);
+        Texture2D picture = engine.Picture();
+
+        Assert.Equal([Color.Green, Color.Red, Color.Blue], [picture.At(-1, 0), picture.At(0, 0), picture.At(1, 0)]);
+    }
+
+    [Fact]
+    public void Transparent_things_blend_from_far_to_near_and_a_stack_draws_over_them()
+    {
+        Set.Square(Color.Red with { A = 0.5f }, default, Shader.UnlitTransparent);
+        Set.Square(Color.Blue, Vector3.Forward, Shader.UnlitTransparent);
+        Set.Square(Color.Green, new Vector3(0, 0.7f, 9)).Owner.Layer = Layers.UI;
+        Camera overlay = Set.Camera();
+        (overlay.IsOverlay, overlay.CullingMask, camera.CullingMask, camera.Stack) = (true, LayerMask.Of("UI"), LayerMask.Of("Default"), [overlay]);
+
+        Texture2D picture = engine.Picture();
+
+        Near.Equal(new Color(0.5f, 0, 0.5f), picture.At(0, 0));
+        Assert.Equal(Color.Green, picture.At(0, 0.4f));
+    }
+
+    [Fact]
+    public void The_sun_casts_soft_shadows_and_probes_and_fog_add_their_light()
+    {
+        MeshRenderer wall = Set.Square(Color.White, Vector3.Forward, Shader.Lit);
+        wall.Transform.LocalScale = new Vector3(4);
+        Set.Square(Color.White, Vector3.Left, Shader.Lit);
+        new SceneObject("Sun").Add<Light>().Transform.Euler = new Vector3(0, 45, 0);
+
+        Texture2D picture = engine.Picture();
+        float shaded = picture.At(0, 0).R, lit = picture.At(1.5f, 0).R;
+        Assert.True(shaded < lit - 0.15f);
+        Assert.Contains(Enumerable.Range(64, 32), y => ((Color)picture[64, y]).R is var r && r > shaded + 0.04f && r < lit - 0.04f);
+
+        AmbientProbe lamp = new SceneObject("Lamp").Add<AmbientProbe>();
+        (lamp.Transform.Position, wall.ProbeAnchor) = (Vector3.Up * 50, lamp.Transform);
+        Assert.True(engine.Picture().At(0, 0).R > shaded + 0.1f);
+
+        SceneLighting lighting = SceneLighting.Current;
+        (lighting.Fog, lighting.FogStart, lighting.FogEnd, lighting.FogColor) = (true, 0, 1, Color.Hex(0x8C3BFA));
+        Near.Equal(Color.Hex(0x8C3BFA), engine.Picture().At(0, 0));
+    }
+
+    [Fact]
+    public void An_oblique_projection_clips_at_its_plane_and_screen_rays_meet_what_is_drawn()
+    {
+        camera.Orthographic = false;
+        var point = new Vector3(1, -0.5f, 2);
+        Set.Square(Color.Red, point);
+        Set.Square(Color.Blue, Vector3.Back).Transform.LocalScale = new Vector3(9);
+        Vector2 pixel = camera.WorldToScreen(point).XY;
+        Assert.True(camera.ScreenRay(pixel).Hits(new Plane(Vector3.Forward, -2), out float distance));
+        Near.Equal(point, camera.ScreenRay(pixel).At(distance));
+
+        camera.ProjectionOverride = camera.ObliqueProjection(new Plane(Vector3.Forward, -5));
+
+        Near.Equal(Color.Red, engine.Picture()[(int)pixel.X, (int)pixel.Y]);
+    }
+
+    [Fact]
+    public void A_shader_that_does_not_compile_is_reported_once_with_its_line()
+    {
+        Set.Square(Color.White).SharedMaterial = new Material(Shader.Parse("#shader \"Broken\"\n#pass Forward\n#vertex\nvoid main() { oops; }"));
+        engine.Step(3);
+        Assert.Contains("oops", Assert.Single(engine.TakeExceptions()).Message);
+    }
+
+    private sealed class InvertingFeature(PipelineEvent moment) : RendererFeature
+    {
+        private Pass? pass;
+
+        public RenderTexture Result { get; } = new(32, 32);
+
+        public override void Create() => pass = new Pass(Result) { Event = moment };
+
+        public override void AddPasses(Camera camera, List<RenderPass> passes) => passes.Add(pass!);
+
+        private sealed class Pass(RenderTexture result) : RenderPass
+        {
+            private readonly Material invert = new(Shader.Parse("""
+                #shader "Invert"
+                #include "Blit.glsl"
+                #pass Invert
+                #vertex
+                #fragment
+                void main() { outColor = vec4(1.0 - texture(_BlitTexture, vUv).rgb, 1.0); }
+                """));
+
+            public override void Execute(RenderContext context)
+            {
+                CommandBuffer commands = CommandBuffer.Rent();
+                commands.Blit(context.ColorTarget, result, invert);
+                context.Execute(commands);
+                commands.Return();
+            }
+        }
+    }
+}

@@ -1,0 +1,79 @@
+using Parvane.Engine.Assets;
+using Parvane.Engine.Rendering;
+
+namespace Parvane.Engine.Tests.Scenes;
+
+public sealed class AuthoredValueTests : IDisposable
+{
+    private readonly TestEngine engine = new();
+
+    public void Dispose() => engine.Dispose();
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_clone_has_its_own_records_and_references_but_shares_assets(bool throughFile)
+    {
+        SceneObject template = SceneObject.Template("root");
+        var child = new SceneObject("child", template) { Active = false, Layer = 7, Tag = "tag" };
+        child.Transform.LocalPosition = new Vector3(1, 2, 3);
+        Sample inner = child.Add<Sample>(sample => sample.Enabled = false);
+        var material = new Material(Shader.Unlit) { Color = Color.Red };
+        template.Add<Sample>(sample =>
+        {
+            (sample.Other, sample.Materials, sample.Scratch, sample.Level) = (inner, [material, material], 5, LogLevel.Error);
+            sample.Records.Add(new SpecialRecord { Target = child.Transform, Box = new Bounds(Vector3.One, Vector3.Up), Id = Guid.AllBitsSet });
+        });
+        if (throughFile)
+        {
+            new AssetWriter(engine.Resources).Write("root.prefab", template);
+            template = BuiltInResources.Load<SceneObject>("root")!;
+        }
+
+        SceneObject clone = template.Clone();
+
+        Sample original = template.Require<Sample>(), copy = clone.Require<Sample>();
+        SceneObject copiedChild = clone.Find("child")!;
+        Assert.Equal((false, 7, "tag", new Vector3(1, 2, 3)), (copiedChild.Active, copiedChild.Layer, copiedChild.Tag, copiedChild.Transform.Position));
+        Assert.Same(copiedChild.Get<Sample>(), copy.OtherAtWake);
+        Assert.False(copy.Other!.Enabled || original.IsAwake);
+
+        var record = Assert.IsType<SpecialRecord>(Assert.Single(copy.Records));
+        Assert.NotSame(original.Records[0], record);
+        Assert.Equal((copiedChild.Transform, new Bounds(Vector3.One, Vector3.Up), Guid.AllBitsSet), (record.Target, record.Box, record.Id));
+        Assert.Equal((0, LogLevel.Error), (copy.Scratch, copy.Level));
+
+        Assert.NotSame(original.Materials, copy.Materials);
+        Assert.All(copy.Materials, shared => Assert.Same(original.Materials[0], shared));
+        Assert.Equal((Shader.Unlit, Color.Red), (copy.Materials[0].Shader.Name, copy.Materials[0].Color));
+    }
+
+    [Authored]
+    private class Record
+    {
+        public Transform? Target;
+    }
+
+    private sealed class SpecialRecord : Record
+    {
+        public Bounds Box;
+        public Guid Id;
+    }
+
+    private sealed class Sample : Script
+    {
+        public Sample? Other;
+        public List<Record> Records = [];
+        public Material[] Materials = [];
+
+        [NotAuthored]
+        public int Scratch;
+
+        [Authored]
+        public LogLevel Level { get; set; }
+
+        public Sample? OtherAtWake { get; private set; }
+
+        protected override void OnWake() => OtherAtWake = Other;
+    }
+}
