@@ -4,7 +4,7 @@ export DOTNET_NOLOGO=1 DOTNET_CLI_TELEMETRY_OPTOUT=1
 
 # What the game needs from a Debian system: OpenGL, the X client libraries, and fonts for Latin and Chinese.
 game_packages=(libgl1 libegl1 libgl1-mesa-dri libx11-6 libxext6 libxcursor1 libxi6 libxrandr2 libxfixes3 libxss1 libxtst6
-  libfontconfig1 fonts-wqy-microhei)
+  libfontconfig1 fonts-quicksand fonts-wqy-microhei)
 
 # What drives it in a real window.
 test_packages=(xvfb xdotool)

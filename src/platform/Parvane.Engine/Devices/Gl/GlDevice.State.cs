@@ -19,6 +19,8 @@ internal sealed partial class GlDevice
         Switch(EnableCap.DepthTest, wanted.Depth != DepthMode.Off);
         Gl.DepthMask(wanted.Depth == DepthMode.Write);
         Gl.ColorMask(wanted.WritesColor, wanted.WritesColor, wanted.WritesColor, wanted.WritesColor);
+        for (int plane = 0; plane < 4; plane++)
+            Switch(EnableCap.ClipDistance0 + plane, wanted.Clips);
         Switch(EnableCap.Blend, wanted.Blend != BlendMode.Off);
 
         // Alpha always accumulates as coverage, so a picture drawn onto a clear texture can be laid over another.
@@ -40,13 +42,14 @@ internal sealed partial class GlDevice
             Gl.Disable(capability);
     }
 
-    private readonly record struct RasterState(BlendMode Blend, CullMode Cull, DepthMode Depth, bool WritesColor, bool Mirrored)
+    private readonly record struct RasterState(BlendMode Blend, CullMode Cull, DepthMode Depth, bool WritesColor, bool Clips, bool Mirrored)
     {
         public static RasterState Of(in DrawCall call) => new(
             call.Pass.Blend,
             call.Material.HasKeyword(Material.TwoSidedKeyword) ? CullMode.Off : call.Pass.Cull,
             call.Pass.Depth,
             call.Pass.WritesColor,
+            call.Pass.Clips,
             call.InvertCulling != call.ToWorld.GetDeterminant() < 0);
     }
 }

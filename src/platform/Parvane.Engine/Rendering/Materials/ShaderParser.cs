@@ -39,6 +39,7 @@ internal sealed partial class ShaderParser
 
             string all = string.Concat(pass.Stages.Values);
             pass.Name = $"{shader.Name}, pass {pass.Tag}";
+            pass.Clips = all.Contains("gl_ClipDistance", StringComparison.Ordinal);
             pass.Keywords = [.. Keyword().Matches(all).Select(match => match.Groups[1].Value).Distinct()];
             ReadUniforms(pass, all);
         }

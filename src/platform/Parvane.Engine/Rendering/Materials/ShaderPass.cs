@@ -49,5 +49,8 @@ public sealed class ShaderPass : Asset
     /// <summary>The names that the code tests with the preprocessor; each combination in use is a variant.</summary>
     internal string[] Keywords { get; set; } = [];
 
+    /// <summary>Whether its vertex stage writes four clip distances.</summary>
+    internal bool Clips { get; set; }
+
     internal List<string> Uniforms { get; } = [];
 }

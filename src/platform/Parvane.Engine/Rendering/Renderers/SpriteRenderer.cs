@@ -5,9 +5,11 @@ public sealed class SpriteRenderer : Renderer
 {
     private static readonly ShaderProperty BaseMap = "_BaseMap";
     private static readonly ShaderProperty BaseColor = "_BaseColor";
+    private static readonly ShaderProperty MaskMap = "_Mask", WorldToMask = "_WorldToMask", MaskRegion = "_MaskRegion";
 
     public Sprite? Sprite;
     public Color Color = Color.White;
+    public SpriteMask? Mask;
 
     private Mesh? quad;
     private Sprite? built;
@@ -26,11 +28,19 @@ public sealed class SpriteRenderer : Renderer
             Block ??= new PropertyBlock();
             Block.Set(BaseMap, Sprite.Texture);
             Block.Set(BaseColor, Color);
+            Sprite? shape = Mask is { IsRunning: true } ? Mask.Sprite : null;
+            Block.Set(MaskMap, shape?.Texture);
+            if (shape is not null)
+            {
+                Block.Set(WorldToMask, Mask!.WorldToSprite(shape));
+                Block.Set(MaskRegion, new Vector4(shape.Region.Min, shape.Region.Width, shape.Region.Height));
+            }
+
             return quad;
         }
     }
 
-    protected override void OnWake() => SharedMaterial ??= new Material(Shader.UnlitTransparent);
+    protected override void OnWake() => SharedMaterial ??= new Material("Parvane/Sprite");
 
     protected override void OnDestroyed() => quad?.DestroyNow();
 

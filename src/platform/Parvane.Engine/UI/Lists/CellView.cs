@@ -1,0 +1,18 @@
+namespace Parvane.Engine.UI;
+
+/// <summary>A cell of a <see cref="ScrollList"/>. It is deactivated when it scrolls out and bound again for another record.</summary>
+public class CellView : UiComponent
+{
+    /// <summary>The record that it shows.</summary>
+    public int DataIndex { get; internal set; }
+
+    internal CellView? Template { get; set; }
+
+    public virtual void RefreshCellView()
+    {
+    }
+
+    public virtual void CreateAvatarShopPrice(string guid, decimal gold, decimal diamond)
+    {
+    }
+}

@@ -1,0 +1,79 @@
+using Parvane.Engine.Rendering;
+using SkiaSharp;
+
+namespace Parvane.Engine.UI;
+
+/// <summary>The one texture that all text is drawn from. Glyphs are rasterised at the size shown and packed in rows.</summary>
+internal sealed class GlyphAtlas
+{
+    /// <summary>Each glyph comes shifted by thirds of a pixel, which keeps the spacing of small text even.</summary>
+    public const int Phases = 3;
+
+    private const int Side = 1024;
+    private const float LargestSize = 160;
+
+    private readonly Dictionary<(SKTypeface, ushort, float, int), (Rect Pixels, Rect Uv)> entries = [];
+    private int x, y, rowHeight;
+
+    public Texture2D Texture { get; } = new(Side, Side) { Name = "Glyphs", Mipmaps = false };
+
+    /// <summary>Rises when the atlas was full and started afresh; what was built from it before is then wrong.</summary>
+    public int Generation { get; private set; }
+
+    /// <summary>The glyph's pixels around its pen position, and where they lie in the texture.</summary>
+    public (Rect Pixels, Rect Uv) Get(Glyph glyph, float size, int phase)
+    {
+        if (size > LargestSize)
+        {
+            (Rect pixels, Rect uv) = Get(glyph, LargestSize, 0);
+            return (Rect.Between(pixels.Min * size / LargestSize, pixels.Max * size / LargestSize), uv);
+        }
+
+        var key = (glyph.Typeface, glyph.Index, size, phase);
+        if (!entries.TryGetValue(key, out (Rect, Rect) entry))
+            entries[key] = entry = Rasterise(glyph, size, (float)phase / Phases);
+        return entry;
+    }
+
+    private (Rect Pixels, Rect Uv) Rasterise(Glyph glyph, float size, float shift)
+    {
+        var area = Rect.Between(Vector2.Round(glyph.Ink.Min * size) - new Vector2(2), Vector2.Round(glyph.Ink.Max * size) + new Vector2(2));
+        (int width, int height) = ((int)area.Width, (int)area.Height);
+        using var bitmap = new SKBitmap(new SKImageInfo(width, height, SKColorType.Alpha8));
+        using (var canvas = new SKCanvas(bitmap))
+        using (SKFont font = FontFace.Sized(glyph.Typeface, size))
+        using (var paint = new SKPaint())
+        using (SKTextBlob? blob = SKTextBlob.Create(BitConverter.GetBytes(glyph.Index), SKTextEncoding.GlyphId, font))
+        {
+            canvas.Clear();
+            if (blob is not null)
+                canvas.DrawText(blob, shift - area.X, area.Max.Y, paint);
+        }
+
+        MakeRoom(width, height);
+        Span<Pixel> pixels = Texture.Edit();
+        ReadOnlySpan<byte> coverage = bitmap.GetPixelSpan();
+        for (int row = 0; row < height; row++)
+        {
+            for (int column = 0; column < width; column++)
+                pixels[(y + row) * Side + x + column] = new Pixel(255, 255, 255, coverage[(height - 1 - row) * bitmap.RowBytes + column]);
+        }
+
+        x += width;
+        return (area, new Rect((float)(x - width) / Side, (float)y / Side, (float)width / Side, (float)height / Side));
+    }
+
+    private void MakeRoom(int width, int height)
+    {
+        if (x + width > Side)
+            (x, y, rowHeight) = (0, y + rowHeight, 0);
+        if (y + height > Side)
+        {
+            (x, y, rowHeight) = (0, 0, 0);
+            entries.Clear();
+            Generation++;
+        }
+
+        rowHeight = Math.Max(rowHeight, height);
+    }
+}
