@@ -55,7 +55,7 @@ internal static class ContentBuild
 
     private static IEnumerable<ContentRecipe> Recipes(string[] only) => typeof(ContentRecipe).Assembly.GetTypes()
         .Where(type => type.IsSubclassOf(typeof(ContentRecipe)) && !type.IsAbstract)
-        .Where(type => only.Length == 0 || only.Any(name => type.Name.StartsWith(name, StringComparison.OrdinalIgnoreCase)))
+        .Where(type => only.Length == 0 || type == typeof(UiKit.UiArt) || only.Any(name => type.Name.StartsWith(name, StringComparison.OrdinalIgnoreCase)))
         .Select(type => (ContentRecipe)Activator.CreateInstance(type)!)
         .OrderBy(recipe => recipe.Order)
         .ThenBy(recipe => recipe.GetType().Name, StringComparer.Ordinal);

@@ -3,7 +3,7 @@ namespace Parvane.Engine.UI;
 /// <summary>Something the player operates. It darkens under the pointer, more so when pressed, and fades when disabled.</summary>
 public abstract class Control : UiComponent, IPointerHandler
 {
-    private static readonly Color Hovered = new(0.96f, 0.95f, 0.98f), Pressed = new(0.82f, 0.8f, 0.88f), Disabled = new(0.9f, 0.9f, 0.9f, 0.45f);
+    private static readonly Color Hovered = new(0.96f, 0.95f, 0.98f), Pressed = new(0.82f, 0.8f, 0.88f), Disabled = new(1, 1, 1, 0.5f);
 
     private bool isHovered, isPressed;
 

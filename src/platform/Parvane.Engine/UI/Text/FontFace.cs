@@ -20,7 +20,11 @@ internal sealed class FontFace
     private FontFace(string family, bool bold)
     {
         style = new SKFontStyle(bold ? SKFontStyleWeight.Bold : SKFontStyleWeight.Medium, SKFontStyleWidth.Normal, SKFontStyleSlant.Upright);
-        typeface = SKFontManager.Default.MatchFamily(family, style) ?? SKTypeface.FromFamilyName("sans-serif", style);
+
+        // Medium reads better on screen than regular, and is often installed as a family of its own.
+        typeface = (bold ? null : SKFontManager.Default.MatchFamily($"{family} Medium", style))
+            ?? SKFontManager.Default.MatchFamily(family, style)
+            ?? SKTypeface.FromFamilyName("sans-serif", style);
     }
 
     public static FontFace Of(Font? font, bool bold)

@@ -1,0 +1,8 @@
+namespace Parvane.Content.UiKit;
+
+/// <summary>White line icons to be tinted, and the two currencies in their own colours.</summary>
+public enum Icon
+{
+    Check, Cross, Plus, Minus, Left, Right, Up, Down, Rotate, Trash, Save, Cart, Star, Heart, Lock, Home, Shirt, Brush, Pause, Picture, Box, Sun,
+    Gold, Diamond,
+}
