@@ -105,7 +105,7 @@ public sealed class AssetLibrary
         ".prefab" => new AuthoredReader(this).ReadTemplate(bytes),
         ".scene" => new AuthoredReader(this).ReadScene(bytes),
         ".mat" or ".asset" or ".controller" or ".sprite" => new AuthoredReader(this).ReadAsset(bytes),
-        ".glb" => ModelReader.Read(file, bytes),
+        ".glb" => ModelReader.Read(file, bytes, this),
         ".png" => ReadTexture(file, bytes),
         _ => new TextAsset(bytes),
     };

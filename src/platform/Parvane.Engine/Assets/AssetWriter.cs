@@ -1,11 +1,12 @@
 using System.Text;
+using Parvane.Engine.Animation;
 using Parvane.Engine.Rendering;
 
 namespace Parvane.Engine.Assets;
 
 /// <summary>
 /// Writes assets in the formats that <see cref="AssetLibrary"/> reads. Whatever has been written is referred to by its
-/// path from then on. Meshes and pictures that have no file yet get one beside the first asset that uses them:
+/// path from then on. Meshes, pictures and clips that have no file yet get one beside the first asset that uses them:
 /// "chair.prefab" brings "chair.meshes.glb" and "chair.texture0.png".
 /// </summary>
 public sealed class AssetWriter(IAssetSink sink)
@@ -23,6 +24,14 @@ public sealed class AssetWriter(IAssetSink sink)
             WriteJson(path, root, writer => writer.WriteTemplate(root));
         root.AssetPath = path;
         return root;
+    }
+
+    /// <summary>Writes a clip as a ".glb" file of its own.</summary>
+    public AnimationClip Write(string path, AnimationClip clip)
+    {
+        sink.Write(path, ModelWriter.Write(clip));
+        clip.Path = $"{path}#{clip.Name}";
+        return clip;
     }
 
     /// <summary>Writes a picture (".png"), a scene (".scene") or a data asset (".mat", ".asset", ".controller", ".sprite").</summary>
@@ -49,7 +58,7 @@ public sealed class AssetWriter(IAssetSink sink)
     {
         string stem = Path.ChangeExtension(path, null);
         Dictionary<Mesh, string> meshes = [];
-        int textures = 0;
+        int textures = 0, clips = 0;
         sink.Write(path, write(new AuthoredWriter(Store)));
         if (meshes.Count > 0)
             sink.Write($"{stem}.meshes.glb", ModelWriter.WriteMeshes(meshes, tree));
@@ -58,6 +67,7 @@ public sealed class AssetWriter(IAssetSink sink)
         {
             Mesh mesh => mesh.Path = $"{stem}.meshes.glb#{NameOf(mesh)}",
             ImageTexture texture => Write($"{stem}.texture{textures++}.png", texture).Path,
+            AnimationClip clip => Write($"{stem}.clip{clips++}.glb", clip).Path,
             RenderTexture or TextAsset or SceneAsset => throw new InvalidOperationException($"{path} refers to {asset}, which has no file."),
             _ => null,
         };

@@ -8,6 +8,7 @@ namespace Parvane.Engine.Assets;
 internal sealed partial class ModelReader
 {
     private readonly string path;
+    private readonly AssetLibrary library;
     private readonly Gltf.ModelRoot file;
     private readonly Model model;
     private readonly Dictionary<Gltf.Node, SceneObject> nodes = [];
@@ -15,15 +16,15 @@ internal sealed partial class ModelReader
     private readonly Dictionary<int, Material> materials = [];
     private readonly Dictionary<Gltf.Texture, Texture2D> textures = [];
 
-    private ModelReader(string path, byte[] bytes)
+    private ModelReader(string path, byte[] bytes, AssetLibrary library)
     {
-        this.path = path;
+        (this.path, this.library) = (path, library);
         file = Gltf.ModelRoot.ParseGLB(bytes);
         model = new Model(SceneObject.Template(Path.GetFileNameWithoutExtension(path)));
         model.Root.AssetPath = path;
     }
 
-    public static Model Read(string path, byte[] bytes) => new ModelReader(path, bytes).Read();
+    public static Model Read(string path, byte[] bytes, AssetLibrary library) => new ModelReader(path, bytes, library).Read();
 
     private Model Read()
     {
@@ -31,6 +32,8 @@ internal sealed partial class ModelReader
             ReadNode(node, model.Root);
         foreach ((Gltf.Node node, SceneObject target) in nodes.Where(entry => entry.Key.Mesh is not null))
             AddRenderer(node, target);
+        foreach (Gltf.Animation animation in file.LogicalAnimations)
+            ReadClip(animation);
         return model;
     }
 
