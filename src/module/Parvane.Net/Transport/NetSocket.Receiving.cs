@@ -1,0 +1,57 @@
+using System.Net.Sockets;
+
+namespace Parvane.Net;
+
+public sealed partial class NetSocket
+{
+    private const int ReadSize = 1024;
+
+    /// <summary>In bytes, id included. A frame that claims more is malformed, and no room is made for it.</summary>
+    public int MaxFrameLength { get; set; } = 16 * 1024 * 1024;
+
+    /// <summary>The receive chain: one read at a time, until the connection ends.</summary>
+    private async Task Receive(Connection connection)
+    {
+        byte[] m_ReceiveBuffer = new byte[ReadSize];
+        var frames = new FrameCutter();
+        Exception? failure = null;
+        try
+        {
+            while (await connection.Socket.ReceiveAsync(m_ReceiveBuffer.AsMemory()) is > 0 and int count)
+            {
+                frames.Append(m_ReceiveBuffer, count);
+                Deliver(connection, frames);
+            }
+        }
+        catch (Exception problem) when (problem is SocketException or ObjectDisposedException)
+        {
+            failure = problem;
+        }
+
+        // Closed before the hook runs, so that the hook can connect again. A close from our side is not reported.
+        if (connection.Close())
+            ReportBreak(connection, failure);
+    }
+
+    private void Deliver(Connection connection, FrameCutter frames)
+    {
+        try
+        {
+            while (connection.IsOpen && frames.TryTake(MaxFrameLength, out int id, out byte[] body))
+                ReceiveCallBackAction?.Invoke(id, body);
+        }
+        catch (Exception problem)
+        {
+            // A malformed frame or a failing hook. The socket itself is sound, so it is left for the game code to close.
+            frames.Clear();
+            if (connection.IsOpen)
+                ReportBreak(connection, problem);
+        }
+    }
+
+    private void ReportBreak(Connection connection, Exception? failure)
+    {
+        EngineLog.Error($"服务器{connection.Server}断开连接{(failure is null ? "" : $"  原因{failure.Message}")}");
+        Guard.Run(nameof(MessageReconnectAction), _ => MessageReconnectAction?.Invoke());
+    }
+}
