@@ -64,6 +64,9 @@ public sealed class AssetLibrary
     public string? Locate(string path) =>
         Source.Contains(path) ? path : Extensions.Select(extension => path + extension).FirstOrDefault(Source.Contains);
 
+    /// <summary>Makes the next load read the file anew, because it has changed.</summary>
+    public void Forget(string file) => loaded.Remove(file);
+
     private EngineObject LoadFile(string file)
     {
         if (!loaded.TryGetValue(file, out WeakReference<EngineObject>? reference) || !reference.TryGetTarget(out EngineObject? asset) || !asset.IsAlive)

@@ -9,6 +9,10 @@ public sealed class FolderAssetSource(string folder) : IAssetSource, IAssetSink
 
     public byte[] Read(string path) => File.ReadAllBytes(Require(path));
 
+    public IEnumerable<string> Beside(string path) => Path.GetDirectoryName(Require(path)) is var beside && Directory.Exists(beside)
+        ? Directory.GetFiles(beside).Order().Select(file => Path.GetRelativePath(root, file).Replace('\\', '/'))
+        : [];
+
     public void Write(string path, byte[] bytes)
     {
         string file = Require(path);

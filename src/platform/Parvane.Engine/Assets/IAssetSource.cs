@@ -6,6 +6,9 @@ public interface IAssetSource
     bool Contains(string path);
 
     byte[] Read(string path);
+
+    /// <summary>The files in the folder of that path, where the source has folders to list.</summary>
+    IEnumerable<string> Beside(string path) => [];
 }
 
 /// <summary>Where an <see cref="AssetWriter"/> puts its files.</summary>

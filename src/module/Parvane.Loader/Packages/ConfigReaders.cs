@@ -1,0 +1,43 @@
+using Parvane.Packages;
+
+namespace Parvane.Loader;
+
+/// <summary>Reads every configuration table from the default package.</summary>
+public sealed class AllConfigReader : IHandler<GetAllConfigBytes, Task<Dictionary<Type, byte[]>>>
+{
+    public async Task<Dictionary<Type, byte[]>> Handle(GetAllConfigBytes request)
+    {
+        Dictionary<Type, byte[]> tables = [];
+        foreach ((Type type, _) in CodeTypes.Instance.Marked<ConfigAttribute>())
+        {
+            string path = $"Assets/Bundles/Config/{type.Name}.bytes";
+            TextAsset? table = await ResourcesComponent.Instance.LoadAssetAsync<TextAsset>(path, PackageEnum.DefaultPackage);
+            tables[type] = table?.Bytes ?? throw new FileNotFoundException($"The table \"{path}\" is missing.");
+        }
+
+        return tables;
+    }
+}
+
+/// <summary>Reads one configuration table from where it is authored.</summary>
+public sealed class OneConfigReader : IHandler<GetOneConfigBytes, byte[]>
+{
+    private static readonly string[] StartTables =
+        ["StartMachineConfigCategory", "StartProcessConfigCategory", "StartSceneConfigCategory", "StartZoneConfigCategory"];
+
+    public byte[] Handle(GetOneConfigBytes request)
+    {
+        string name = request.ConfigName;
+        string folder = GlobalConfig.Load().CodeMode switch
+        {
+            CodeMode.Client => "c",
+            CodeMode.Server => "s",
+            CodeMode.ClientServer => "cs",
+            var mode => throw new ArgumentOutOfRangeException(nameof(CodeMode), mode, null),
+        };
+        if (!PackageManifest.IsPlainName(name))
+            throw new ArgumentException($"\"{name}\" is not the name of a table.", nameof(request));
+
+        return File.ReadAllBytes($"../Config/Excel/{folder}/{(StartTables.Contains(name) ? $"{Options.Instance.StartConfig}/" : "")}{name}.bytes");
+    }
+}

@@ -1,0 +1,16 @@
+namespace Parvane.Loader;
+
+/// <summary>The asset packages; a member's name is the package's.</summary>
+public enum PackageEnum
+{
+    DefaultPackage,
+    HomePackage,
+}
+
+/// <summary>The ids under which downloaders are stored.</summary>
+public static class UpdatePackageConst
+{
+    public const int all = 0;
+    public const int defaultPackage = 2;
+    public const int homePackage = 3;
+}

@@ -1,0 +1,32 @@
+using System.Text;
+using Newtonsoft.Json;
+
+namespace Parvane.Framework;
+
+/// <summary>Marks a configuration table, which is stored as JSON under its type's name.</summary>
+[AttributeUsage(AttributeTargets.Class)]
+public sealed class ConfigAttribute : Attribute;
+
+/// <summary>Asks for every table's bytes, by type.</summary>
+public sealed record GetAllConfigBytes;
+
+/// <summary>Asks for one table's bytes.</summary>
+public sealed record GetOneConfigBytes(string ConfigName);
+
+public sealed class ConfigLoader : WorldSingleton<ConfigLoader>
+{
+    private readonly Dictionary<Type, object> tables = [];
+
+    public async Task LoadAsync()
+    {
+        foreach ((Type type, byte[] bytes) in await CodeTypes.Instance.Invoke<GetAllConfigBytes, Task<Dictionary<Type, byte[]>>>(new GetAllConfigBytes()))
+            Store(type, bytes);
+    }
+
+    public void Reload(Type table) => Store(table, CodeTypes.Instance.Invoke<GetOneConfigBytes, byte[]>(new GetOneConfigBytes(table.Name)));
+
+    public T Get<T>() => (T)tables[typeof(T)];
+
+    private void Store(Type type, byte[] bytes) =>
+        tables[type] = JsonConvert.DeserializeObject(Encoding.UTF8.GetString(bytes), type) ?? throw new InvalidDataException($"The table {type.Name} is empty.");
+}
