@@ -1,0 +1,105 @@
+using static Parvane.Content.Home.Art.Furniture;
+using static Parvane.Content.Modelling.Shapes;
+using static Parvane.Content.Palette;
+
+namespace Parvane.Content.Home.Art;
+
+/// <summary>The empty home: one room open to the sky, and a fenced yard before its door, on a raised plot in a meadow.</summary>
+internal static partial class House
+{
+    /// <summary>The height of the floor and the yard. Stored layouts depend on it, and on the back wall's place.</summary>
+    public const float FloorHeight = 0.9238f;
+
+    private const float Side = 8, YardDepth = 5.6f, TerraceDepth = 2, Verge = 0.55f;
+    private const int WallLayer = 11, FloorLayer = 12;
+    private const string PaintableTag = "option";
+
+    /// <summary>The middle of the room's floor, and the origin of everything that is modelled here.</summary>
+    public static readonly Vector3 Middle = new(4.5f, FloorHeight, -3.51f);
+
+    /// <summary>Adds the sun, the sky and "Room", whose paintable surfaces are the children of "Walls" and "Floors".</summary>
+    public static SceneObject AddTo(SceneAsset scene)
+    {
+        scene.Lighting.Sky = new Material("Parvane/GradientSky");
+        (scene.Lighting.AmbientSky, scene.Lighting.AmbientGround) = (Color.Hex(0xD6D3E2), Color.Hex(0xCDBDB4));
+        (scene.Lighting.Fog, scene.Lighting.FogColor, scene.Lighting.FogStart, scene.Lighting.FogEnd) = (true, Color.Hex(0xFFEBE6), 28, 75);
+        scene.Lighting.ShadowArea = new Bounds(Middle + new Vector3(0, 0, YardDepth / 2), new Vector3(Side / 2, 1, (Side + YardDepth) / 2));
+        SceneKit.Sun(scene.Contents, new Vector3(52, 205, 0)).Intensity = 0.45f;
+
+        SceneObject room = scene.Contents.Child("Room", Middle);
+        Material plain = SceneKit.Lit(gloss: 0.05f);
+        AddWalls(room.Child("Walls"), plain);
+        AddFloors(room.Child("Floors"));
+        room.Child("Plot").Show(Plot(), plain).CastsShadows = false;
+        room.Child("Fence").Show(Fence(), plain);
+        MeshRenderer meadow = room.Child("Meadow", Vector3.Down * FloorHeight).Show(Meadow(), plain);
+        (meadow.CastsShadows, meadow.ReceivesShadows) = (false, false);
+        return room;
+    }
+
+    private static void AddFloors(SceneObject floors)
+    {
+        void Add(string name, float from, float to, Shape shape, Func<Vector2, Color> pattern)
+        {
+            SceneObject floor = floors.Child(name, new Vector3(0, 0, (from + to) / 2));
+            (floor.Layer, floor.Tag) = (FloorLayer, PaintableTag);
+            floor.Show(Tiled(shape).Turned(-90, 0, 0), SceneKit.Lit(Patterns.Tile(pattern), 0.08f)).CastsShadows = false;
+        }
+
+        const float Door = Side / 2, Lawn = Door + TerraceDepth, End = Door + YardDepth;
+        Add("Room floor", -Door, Door, Dimmed(Side, Side), Patterns.Boards);
+        Add("Terrace", Door, Lawn, Card(Side, TerraceDepth), Patterns.Paving);
+        Add("Lawn", Lawn, End, Card(Side, End - Lawn), Patterns.Lawn);
+    }
+
+    /// <summary>A card that darkens towards its edges, as a floor does where the walls keep the light from it.</summary>
+    private static Shape Dimmed(float width, float height)
+    {
+        const float Reach = 0.55f;
+        static float Line(float t, float size) => MathF.CopySign(size / 2 - (t is 0 or 1 ? 0 : Reach), t - 0.5f);
+
+        return Sheet(3, 3, (u, v) => new Vector3(-Line(u, width), Line(v, height), 0))
+            .Painted(p => MathF.Abs(p.X) < width / 2 && MathF.Abs(p.Y) < height / 2 ? Color.White : CornerShade);
+    }
+
+    /// <summary>Lays the pattern tiles over something that faces +z, at their true size.</summary>
+    private static Shape Tiled(Shape face) => face.Select(v => v with { Uv = new Vector2(-v.Position.X, v.Position.Y) / Patterns.TileSize });
+
+    private static Shape Plot()
+    {
+        const float Width = Side + 2 * Verge, Depth = Side + YardDepth + 2 * Verge;
+        Shape bank = Block(Width, 0.3f, Depth, 0.15f, Turf, 2).At(0, -0.32f, 0) + Block(Width - 0.16f, 1, Depth - 0.16f, 0.12f, Sand).At(0, -1.15f, 0);
+        Shape steps = Shape.Repeat(3, i => Block(1.7f, 0.9f, 0.6f, 0.06f, Cream).At(0, -1.12f - 0.24f * i, 0.1f + 0.4f * i));
+        return (bank + steps.At(DoorX, 0, Depth / 2)).At(0, 0, YardDepth / 2) + Footings();
+    }
+
+    private static Shape Fence()
+    {
+        Shape picket = Slab([new(-0.07f, 0), new(0.07f, 0), new(0.07f, 0.66f), new(0, 0.76f), new(-0.07f, 0.66f)], 0.035f);
+        Shape post = Brick(0.14f, 0.82f, 0.14f, Snow) + Lathe(6, (0.03f, 0.82f), (0.09f, 0.88f), (0.07f, 0.96f), (0, 0.99f));
+        Shape Run(float from, float to, Color color)
+        {
+            int gaps = (int)MathF.Round((to - from) / 0.33f);
+            return (Shape.Repeat(gaps - 1, i => picket.At(from + (to - from) * (i + 1) / gaps, -0.02f, 0))
+                + Shape.Repeat(2, i => Box(to - from, 0.07f, 0.025f).At((from + to) / 2, 0.2f + 0.3f * i, 0))).Painted(color)
+                + post.At(to, -0.02f, 0).Painted(Snow);
+        }
+
+        const float Edge = Side / 2 + 0.07f, End = Edge + YardDepth, GateLeft = DoorX - 0.7f, GateRight = DoorX + 0.7f;
+        return Run(Edge, End, Snow).Turned(0, -90, 0).At(Edge, 0, 0).Mirrored()
+            + (Run(-Edge, GateLeft, Snow) + Run(GateLeft, GateRight, Lilac) + Run(GateRight, Edge, Snow)).At(0, 0, End);
+    }
+
+    private static Shape Meadow()
+    {
+        Color far = Color.Mix(Leaf, Mint, 0.6f);
+        Shape Spruce(float size) => (Lathe(5, (0.14f, 0), (0.12f, 0.5f)).Painted(Walnut) + Shape.Repeat(3, i =>
+            Lathe(7, (0, 0), (1 - 0.22f * i, 0), (1 - 0.22f * i, 0), (0, 1.3f)).At(0, 0.45f + 0.65f * i, 0).Painted(Color.Mix(Forest, Leaf, 0.2f + 0.3f * i)))).Scaled(size);
+        Shape Hill(int i) => Lathe(10, (11, 0), (7.5f, 2.2f), (3.5f, 3.6f), (0, 4)).Scaled(1, 0.7f + i * 7 % 5 * 0.22f, 1).Painted(far.Scaled(0.96f));
+
+        // The trees stand beyond the camera's orbit, so that they never come between it and the room.
+        return (Lathe(16, (120, 0), (0, 0)).Painted(far)
+            + Shape.Repeat(9, i => Hill(i).At(0, -0.05f, 44 + i % 3 * 5).Turned(0, i * 40, 0))
+            + Shape.Repeat(14, i => Spruce(1.1f + i % 3 * 0.3f).At(0, 0, 21 + i * 5 % 7).Turned(0, i * 137.5f, 0))).At(0, 0, YardDepth / 2);
+    }
+}
