@@ -26,12 +26,14 @@ internal static class DesktopGame
             ?? throw new LaunchException($"There is no scene named \"{name}\".");
 
         using var window = NativeWindow.Open("Parvane", options.Width, options.Height);
+        using NativeAudio? audio = options.Frames is null ? NativeAudio.Open() : null;
         using (var runtime = new EngineRuntime(new EngineOptions
         {
             Clock = options.Frames is null ? new SystemClock() : new ManualClock { UtcNow = DateTime.UtcNow },
             Input = window,
             Window = window,
             Graphics = window.Graphics,
+            Audio = audio,
             Resources = new FolderAssetSource(Path.Combine(content, "Assets/Resources")),
             PersistentDataFolder = Path.GetFullPath(options.DataFolder),
             ReadOnlyDataFolder = content,

@@ -13,6 +13,9 @@ public sealed record EngineOptions
     public IGraphicsDevice Graphics { get; init; } = new NullGraphicsDevice();
     public IWindow Window { get; init; } = new VirtualWindow(1280, 720);
 
+    /// <summary>Without one, sounds take their time in silence.</summary>
+    public IAudioDevice? Audio { get; init; }
+
     /// <summary>Where <see cref="BuiltInResources"/> come from.</summary>
     public IAssetSource Resources { get; init; } = new MemoryAssetSource();
 

@@ -110,6 +110,7 @@ public sealed class AssetLibrary
         ".mat" or ".asset" or ".controller" or ".sprite" => new AuthoredReader(this).ReadAsset(bytes),
         ".glb" => ModelReader.Read(file, bytes, this),
         ".png" => ReadTexture(file, bytes),
+        ".wav" => WaveCodec.Decode(bytes),
         _ => new TextAsset(bytes),
     };
 

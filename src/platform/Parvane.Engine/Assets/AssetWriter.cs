@@ -1,5 +1,6 @@
 using System.Text;
 using Parvane.Engine.Animation;
+using Parvane.Engine.Audio;
 using Parvane.Engine.Rendering;
 
 namespace Parvane.Engine.Assets;
@@ -34,11 +35,13 @@ public sealed class AssetWriter(IAssetSink sink)
         return clip;
     }
 
-    /// <summary>Writes a picture (".png"), a scene (".scene") or a data asset (".mat", ".asset", ".controller", ".sprite").</summary>
+    /// <summary>Writes a picture (".png"), a sound (".wav"), a scene (".scene") or a data asset (".mat", ".asset", ".controller", ".sprite").</summary>
     public T Write<T>(string path, T asset) where T : Asset
     {
         if (asset is ImageTexture texture)
             WriteTexture(path, texture);
+        else if (asset is AudioClip sound)
+            sink.Write(path, WaveCodec.Encode(sound));
         else if (asset is SceneAsset scene)
             WriteJson(path, scene.Contents, writer => writer.WriteScene(scene));
         else
@@ -68,7 +71,7 @@ public sealed class AssetWriter(IAssetSink sink)
             Mesh mesh => mesh.Path = $"{stem}.meshes.glb#{NameOf(mesh)}",
             ImageTexture texture => Write($"{stem}.texture{textures++}.png", texture).Path,
             AnimationClip clip => Write($"{stem}.clip{clips++}.glb", clip).Path,
-            RenderTexture or TextAsset or SceneAsset => throw new InvalidOperationException($"{path} refers to {asset}, which has no file."),
+            RenderTexture or AudioClip or TextAsset or SceneAsset => throw new InvalidOperationException($"{path} refers to {asset}, which has no file."),
             _ => null,
         };
 

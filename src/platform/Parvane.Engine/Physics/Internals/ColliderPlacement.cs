@@ -1,0 +1,108 @@
+using Jitter2;
+using Jitter2.Dynamics;
+using SolverBody = Jitter2.Dynamics.RigidBody;
+
+namespace Parvane.Engine.Physics;
+
+/// <summary>A collider's presence in the solver: its shapes, on its simulated body or else on a static body of its own.</summary>
+internal sealed class ColliderPlacement(Collider collider)
+{
+    // The solver's tree refuses boxes much beyond this many metres.
+    private const float Farthest = 1e6f;
+
+    private SolverBody? holder;
+    private SolverBody? simulated;
+    private bool placedAsTrigger;
+
+    public Collider Collider => collider;
+
+    public List<ColliderShape> Shapes { get; } = [];
+
+    /// <summary>The body that the collider belonged to when it was last placed.</summary>
+    public RigidBody? Body { get; private set; }
+
+    public bool IsSimulated => simulated is not null;
+
+    /// <summary>Only colliders that are expected to move look for contacts.</summary>
+    public bool SeeksContacts => Shapes.Count > 0 && (Body is not null || collider is CharacterCapsule);
+
+    public bool IsQueued { get; set; }
+
+    /// <summary>Brings the solver in line with the collider as it is now.</summary>
+    public void Update(World solver)
+    {
+        using var scratch = ScratchList<Convex>.Rent();
+        List<Convex> parts = scratch.Items;
+        Body = collider.IsRunning ? collider.Body : null;
+        Transform frame = Body?.Simulated is null ? collider.Transform : Body.Transform;
+        if (collider.IsRunning)
+            collider.Describe(collider.Transform.LocalToWorld * Matrices.Compose(frame.Position, frame.Rotation, Vector3.One).Inverted, parts);
+
+        if (Convex.BoundsOf(parts) is not { } bounds || !(frame.Position.Length() + bounds.Center.Length() + bounds.Extents.Length() < Farthest))
+        {
+            Remove(solver);
+            return;
+        }
+
+        if (simulated != Body?.Simulated || placedAsTrigger != collider.IsTrigger || Shapes.Count != parts.Count)
+            Remove(solver);
+        (simulated, placedAsTrigger) = (Body?.Simulated, collider.IsTrigger);
+        holder ??= simulated ?? CreateStaticBody(solver);
+        if (simulated is null)
+            (holder.Position, holder.Orientation) = (frame.Position, frame.Rotation);
+        else
+            Body!.ReadPose();
+
+        Reshape(solver, parts);
+        if (simulated is not null && !collider.IsTrigger)
+            Body!.SpreadMass(SolidSize(simulated));
+    }
+
+    private static SolverBody CreateStaticBody(World solver)
+    {
+        SolverBody body = solver.CreateRigidBody();
+        body.MotionType = MotionType.Static;
+        return body;
+    }
+
+    private static Vector3 SolidSize(SolverBody body)
+    {
+        Vector3 reach = Vector3.Zero;
+        for (int i = 0; i < body.Shapes.Count; i++)
+        {
+            if (body.Shapes[i] is ColliderShape { Collider.IsTrigger: false, InBody.Bounds: var bounds })
+                reach = Vector3.Max(reach, Vector3.Abs(bounds.Center) + bounds.Extents);
+        }
+
+        return 2 * reach;
+    }
+
+    private void Reshape(World solver, List<Convex> parts)
+    {
+        for (int i = 0; i < parts.Count; i++)
+        {
+            if (i == Shapes.Count)
+            {
+                Shapes.Add(new ColliderShape(collider) { InBody = parts[i] });
+                holder!.AddShape(Shapes[i], MassInertiaUpdateMode.Preserve);
+            }
+            else if (Shapes[i].InBody != parts[i])
+            {
+                Shapes[i].InBody = parts[i];
+                solver.DynamicTree.Update(Shapes[i], Time.PhysicsStep);
+            }
+        }
+    }
+
+    private void Remove(World solver)
+    {
+        // A body that has left the simulation took its shapes with it.
+        if (simulated is { IsValid: true })
+            simulated.RemoveShapes(Shapes, MassInertiaUpdateMode.Preserve);
+        else if (simulated is null && holder is not null)
+            solver.Remove(holder);
+
+        Shapes.Clear();
+        (holder, simulated) = (null, null);
+    }
+}

@@ -1,0 +1,16 @@
+namespace Parvane.Engine.Rendering;
+
+internal sealed class OutlineFeature(LiveList<HighlightEffect> effects) : RendererFeature
+{
+    private readonly OutlinePass pass = new(effects) { Event = PipelineEvent.AfterTransparents };
+
+    public override void Create()
+    {
+    }
+
+    public override void AddPasses(Camera camera, List<RenderPass> passes)
+    {
+        if (effects.Count > 0 && camera.Kind == CameraKind.Game)
+            passes.Add(pass);
+    }
+}

@@ -1,0 +1,111 @@
+namespace Parvane.Engine.Rendering;
+
+/// <summary>
+/// For each effect: draws its silhouette, measures the distance to it along rows and then columns at half size, and
+/// paints the gradient by that distance. All but the first step cover only the object's part of the screen.
+/// </summary>
+internal sealed class OutlinePass : RenderPass
+{
+    private const int SilhouettePass = 0, RowPass = 1, ColumnPass = 2, PaintPass = 3;
+    private const int GradientSamples = 8;
+
+    // Room for the outline round the object's box, in pixels.
+    private const float Margin = 14;
+
+    private static readonly ShaderProperty Area = "_Area", AreaDepth = "_AreaDepth", Source = "_Source", Silhouette = "_Silhouette", Colors = "_Colors";
+
+    private readonly LiveList<HighlightEffect> effects;
+    private readonly Material material = new("Parvane/Outline");
+    private readonly Mesh square = new() { Positions = [new(0, 0, 0), new(0, 1, 0), new(1, 1, 0), new(1, 0, 0)] };
+    private readonly PropertyBlock block = new();
+
+    public OutlinePass(LiveList<HighlightEffect> effects)
+    {
+        this.effects = effects;
+        square.SetTriangles([0, 1, 2, 0, 2, 3]);
+    }
+
+    public override void Execute(RenderContext context)
+    {
+        foreach (HighlightEffect effect in effects)
+        {
+            using var scratch = ScratchList<Renderer>.Rent();
+            List<Renderer> renderers = effect.Owner.GetAllInChildren(scratch.Items);
+            Bounds? bounds = null;
+            for (int i = renderers.Count - 1; i >= 0; i--)
+            {
+                if (renderers[i].IsRunning && context.Camera.CullingMask.Contains(renderers[i].Owner.Layer))
+                    bounds = bounds?.Including(renderers[i].Bounds) ?? renderers[i].Bounds;
+                else
+                    renderers.RemoveAt(i);
+            }
+
+            if (bounds is { } box && new Frustum(context.Camera.View * context.Camera.Projection).Touches(box))
+            {
+                SetArea(context, box);
+                SetColors(effect.Outline);
+                Draw(context, renderers);
+            }
+        }
+    }
+
+    /// <summary>The area lies at the depth of the box's nearest corner, so that what stands in front hides the outline.</summary>
+    private void SetArea(RenderContext context, Bounds box)
+    {
+        Matrix4x4 toClip = context.Camera.View * context.Camera.Projection;
+        Vector3 min = Vector3.One, max = -Vector3.One;
+        for (int corner = 0; corner < 8; corner++)
+        {
+            Vector4 clip = Vector4.Transform(box.Min + box.Size * new Vector3(corner & 1, corner >> 1 & 1, corner >> 2), toClip);
+            bool isBehind = clip.W <= 0;
+            min = Vector3.Min(min, isBehind ? -Vector3.One : clip.AsVector3() / clip.W);
+            max = Vector3.Max(max, isBehind ? Vector3.One : clip.AsVector3() / clip.W);
+        }
+
+        Vector2 margin = new Vector2(2 * Margin) / new Vector2(context.ColorTarget.Width, context.ColorTarget.Height);
+        (Vector2 from, Vector2 to) = (Vector2.Max(min.XY - margin, -Vector2.One), Vector2.Min(max.XY + margin, Vector2.One));
+        block.Set(Area, new Vector4(from.X, from.Y, to.X, to.Y));
+        block.Set(AreaDepth, MathF.Max(min.Z, -0.999f));
+    }
+
+    private void SetColors(Gradient gradient)
+    {
+        Span<Vector4> colors = stackalloc Vector4[GradientSamples];
+        for (int i = 0; i < colors.Length; i++)
+            colors[i] = gradient.At(i / (colors.Length - 1f)).ToVector();
+        block.Set(Colors, colors);
+    }
+
+    private void Draw(RenderContext context, List<Renderer> renderers)
+    {
+        (int width, int height) = (context.ColorTarget.Width, context.ColorTarget.Height);
+        RenderTexture silhouette = Begin(width, height);
+        foreach (Renderer renderer in renderers)
+            context.Draw(renderer, material, SilhouettePass);
+
+        RenderTexture alongRows = Begin((width + 1) / 2, (height + 1) / 2);
+        Cover(context, silhouette, RowPass);
+        RenderTexture nearness = Begin(alongRows.Width, alongRows.Height);
+        Cover(context, alongRows, ColumnPass);
+
+        context.SetTarget(context.ColorTarget);
+        block.Set(Silhouette, silhouette);
+        Cover(context, nearness, PaintPass);
+        silhouette.Return();
+        alongRows.Return();
+        nearness.Return();
+    }
+
+    private static RenderTexture Begin(int width, int height)
+    {
+        RenderTexture target = RenderTexture.Rent(width, height);
+        Graphics.Clear(target, Color.Clear);
+        return target;
+    }
+
+    private void Cover(RenderContext context, RenderTexture source, int pass)
+    {
+        block.Set(Source, source);
+        context.Draw(square, Matrix4x4.Identity, material, pass, block);
+    }
+}
