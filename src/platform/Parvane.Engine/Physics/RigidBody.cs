@@ -4,6 +4,7 @@ using SolverBody = Jitter2.Dynamics.RigidBody;
 namespace Parvane.Engine.Physics;
 
 /// <summary>Moves its object, with the colliders on and below it, by gravity, impulses and contacts. Its origin is its centre of mass.</summary>
+/// <remarks>Contacts are found once a step, so a body that covers more than its own radius in one may pass through thin things.</remarks>
 public sealed class RigidBody : Component
 {
     /// <summary>In kilograms. Like the other fields, it is read when the body begins to be simulated.</summary>

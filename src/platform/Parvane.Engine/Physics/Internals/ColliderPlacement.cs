@@ -89,7 +89,7 @@ internal sealed class ColliderPlacement(Collider collider)
             else if (Shapes[i].InBody != parts[i])
             {
                 Shapes[i].InBody = parts[i];
-                solver.DynamicTree.Update(Shapes[i], Time.PhysicsStep);
+                solver.DynamicTree.Update(Shapes[i]);
             }
         }
     }

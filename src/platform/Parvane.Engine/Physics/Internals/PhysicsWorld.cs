@@ -35,7 +35,7 @@ internal sealed class PhysicsWorld : EngineSystem, IBroadPhaseFilter
     {
         simulated.Add(body);
         SolverBody created = solver.CreateRigidBody();
-        (created.EnableCcd, created.Friction) = (true, 0.6f);
+        created.Friction = 0.6f;
         return created;
     }
 
