@@ -65,6 +65,13 @@ public interface IGraphicsDevice
 
     void ReadPixels(RenderTexture source, Span<Pixel> pixels);
 
+    /// <summary>Runs a compute kernel over that many work groups.</summary>
+    /// <exception cref="DeviceException">The driver has no compute shaders.</exception>
+    void Compute(Material values, ShaderPass kernel, int groupsX, int groupsY, int groupsZ);
+
+    /// <summary>Leaves <paramref name="values"/> alone when no shader has used the buffer.</summary>
+    void ReadBuffer(ComputeBuffer source, Span<float> values);
+
     /// <summary>Frees the copies of assets that the garbage collector has taken.</summary>
     void ReleaseOrphans();
 

@@ -35,6 +35,14 @@ public sealed class NullGraphicsDevice : IGraphicsDevice
     {
     }
 
+    public void Compute(Material values, ShaderPass kernel, int groupsX, int groupsY, int groupsZ)
+    {
+    }
+
+    public void ReadBuffer(ComputeBuffer source, Span<float> values)
+    {
+    }
+
     public void ReleaseOrphans()
     {
     }

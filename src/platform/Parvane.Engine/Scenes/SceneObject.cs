@@ -33,6 +33,9 @@ public sealed partial class SceneObject : EngineObject
 
     public string Tag { get; set; } = "";
 
+    /// <summary>Keeps a root object that a component made for itself, and all below it, out of the stage's searches by name and type.</summary>
+    public bool IsHidden { get; set; }
+
     public Transform Transform { get; }
 
     /// <summary>The object's own switch.</summary>

@@ -46,7 +46,7 @@ public static class Stage
         List<T> results = [];
         foreach (SceneObject root in State.Roots)
         {
-            if (includeInactive || root.Active)
+            if (!root.IsHidden && (includeInactive || root.Active))
                 root.GetAllInChildren(results, includeInactive);
         }
 
@@ -67,7 +67,7 @@ public static class Stage
 
         T? Visit(SceneObject node)
         {
-            if (!node.Active)
+            if (!node.Active || node.IsHidden)
                 return null;
 
             T? found = test(node, key);

@@ -62,10 +62,8 @@ internal sealed unsafe partial class GlDevice : IGraphicsDevice
 
     public void Draw(in DrawCall call)
     {
-        if (!passes.TryGetValue(call.Pass, out GlShaderPass? pass))
-            passes.Add(call.Pass, pass = new GlShaderPass(this, call.Pass));
 
-        GlProgram program = pass.VariantFor(call);
+        GlProgram program = ProgramFor(call);
         int triangles = call.Mesh.Triangles(call.SubMesh).Length / 3;
         if (!program.IsUsable || triangles == 0)
             return;
@@ -125,6 +123,13 @@ internal sealed unsafe partial class GlDevice : IGraphicsDevice
         }
 
         copy.Bind(texture);
+    }
+
+    private GlProgram ProgramFor(in DrawCall call)
+    {
+        if (!passes.TryGetValue(call.Pass, out GlShaderPass? pass))
+            passes.Add(call.Pass, pass = new GlShaderPass(this, call.Pass));
+        return pass.VariantFor(call);
     }
 
     private void Release(Predicate<GlResource> match)

@@ -11,6 +11,7 @@ internal sealed partial class GlProgram
     private readonly GL gl;
     private readonly uint handle;
     private readonly GlUniform[] uniforms = [];
+    private readonly ShaderProperty[] buffers = [];
 
     public GlProgram(GlDevice device, ShaderPass pass, IEnumerable<string> keywords)
     {
@@ -21,7 +22,7 @@ internal sealed partial class GlProgram
         gl.LinkProgram(handle);
         IsUsable = gl.GetProgram(handle, ProgramPropertyARB.LinkStatus) != 0;
         if (IsUsable)
-            uniforms = ListUniforms();
+            (uniforms, buffers) = (ListUniforms(), ListBuffers(pass));
         else
             EngineLog.Exception(new InvalidDataException($"The shader {pass.Name} does not compile:\n{errors}{gl.GetProgramInfoLog(handle)}"));
     }
@@ -34,17 +35,20 @@ internal sealed partial class GlProgram
         gl.UseProgram(handle);
         foreach (GlUniform uniform in uniforms)
             uniform.Apply(device, call);
+        for (int slot = 0; slot < buffers.Length; slot++)
+            device.BindBuffer(slot, call.Find(buffers[slot]).Reference as ComputeBuffer);
     }
 
     private string Attach(string stage, string defines, string code)
     {
         (ShaderType type, string header) = stage switch
         {
-            "vertex" => (ShaderType.VertexShader, "#version 330 core\n#define VERTEX\n"),
-            "fragment" => (ShaderType.FragmentShader, "#version 330 core\n#define FRAGMENT\nout vec4 outColor;\n"),
-            _ => (ShaderType.ComputeShader, "#version 430 core\n"),
+            "vertex" => (ShaderType.VertexShader, "#define VERTEX\n"),
+            "fragment" => (ShaderType.FragmentShader, "#define FRAGMENT\nout vec4 outColor;\n"),
+            _ => (ShaderType.ComputeShader, ""),
         };
-        string source = header + defines + Varying().Replace(code, type == ShaderType.VertexShader ? "out" : "in");
+        int version = type == ShaderType.ComputeShader || BufferBlock().IsMatch(code) ? 430 : 330;
+        string source = $"#version {version} core\n{header}" + defines + Varying().Replace(code, type == ShaderType.VertexShader ? "out" : "in");
         uint shader = gl.CreateShader(type);
         gl.ShaderSource(shader, source);
         gl.CompileShader(shader);
@@ -71,6 +75,24 @@ internal sealed partial class GlProgram
 
         return [.. list];
     }
+
+    private ShaderProperty[] ListBuffers(ShaderPass pass)
+    {
+        List<ShaderProperty> list = [];
+        foreach (string name in BufferBlock().Matches(string.Concat(pass.Stages.Values)).Select(match => match.Groups[1].Value).Distinct())
+        {
+            if (gl.GetProgramResourceIndex(handle, ProgramInterface.ShaderStorageBlock, name) is not uint.MaxValue and var index)
+            {
+                gl.ShaderStorageBlockBinding(handle, index, (uint)list.Count);
+                list.Add(name);
+            }
+        }
+
+        return [.. list];
+    }
+
+    [GeneratedRegex(@"\(std430\)[\w ]* buffer (\w+)")]
+    private static partial Regex BufferBlock();
 
     [GeneratedRegex(@"\bvarying\b")]
     private static partial Regex Varying();

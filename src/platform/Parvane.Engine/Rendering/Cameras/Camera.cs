@@ -49,6 +49,9 @@ public sealed class Camera : Component
     public bool AntiAliasing = true;
     public bool RendersShadows = true;
 
+    /// <summary>Skips what lies behind an <see cref="Occluder"/>.</summary>
+    public bool OcclusionCulling;
+
     /// <summary>Publishes the opaque geometry's depth as "_CameraDepthTexture" before transparent things are drawn.</summary>
     public bool WantsDepthTexture;
 

@@ -4,7 +4,11 @@ namespace Parvane.Engine.Rendering;
 
 /// <summary>One value of a <see cref="PropertyBlock"/>: up to four numbers, or a texture, a float array or a buffer.</summary>
 /// <param name="Count">How many of <paramref name="Numbers"/> were set.</param>
-internal readonly record struct PropertyValue(Vector4 Numbers, int Count, object? Reference = null);
+internal readonly record struct PropertyValue(Vector4 Numbers, int Count, object? Reference = null)
+{
+    /// <summary>With an array of its own, since a block writes new numbers into the one that it holds.</summary>
+    public PropertyValue Detached() => Reference is float[] floats ? this with { Reference = floats.Clone() } : this;
+}
 
 /// <summary>
 /// Named shader values. A draw takes each from the first that has it: the renderer's block, the material, the global
@@ -33,6 +37,8 @@ public sealed class PropertyBlock
     /// <summary>Without a texture a shader samples white.</summary>
     public void Set(ShaderProperty name, Texture? value) => Values[name] = new PropertyValue(default, 0, value);
 
+    public void SetBuffer(ShaderProperty name, ComputeBuffer? value) => Values[name] = new PropertyValue(default, 0, value);
+
     public void Set(ShaderProperty name, in Matrix4x4 value) => Set(name, MemoryMarshal.Cast<Matrix4x4, float>(new ReadOnlySpan<Matrix4x4>(in value)));
 
     public void Set(ShaderProperty name, ReadOnlySpan<Vector4> values) => Set(name, MemoryMarshal.Cast<Vector4, float>(values));
@@ -57,6 +63,6 @@ public sealed class PropertyBlock
     public void CopyFrom(PropertyBlock source)
     {
         foreach ((ShaderProperty name, PropertyValue value) in source.Values)
-            Values[name] = value.Reference is float[] floats ? value with { Reference = floats.Clone() } : value;
+            Values[name] = value.Detached();
     }
 }

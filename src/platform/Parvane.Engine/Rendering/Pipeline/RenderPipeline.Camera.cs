@@ -116,7 +116,7 @@ public sealed partial class RenderPipeline
             Bounds bounds = renderer.Bounds;
             if (gathersCasters && renderer.CastsShadows)
                 casters.Add((renderer, mesh, bounds));
-            if (!frustum.Touches(bounds))
+            if (!frustum.Touches(bounds) || (camera.OcclusionCulling && IsOccluded(bounds, camera.Transform.Position)))
                 continue;
 
             if (renderer.AboutToDraw is { } listener)
@@ -131,6 +131,17 @@ public sealed partial class RenderPipeline
         }
 
         context.Visible.Sort();
+    }
+
+    private bool IsOccluded(in Bounds bounds, Vector3 eye)
+    {
+        foreach (Occluder occluder in Occluders)
+        {
+            if (occluder.Hides(bounds, eye))
+                return true;
+        }
+
+        return false;
     }
 
     private void GatherPasses(Camera camera)

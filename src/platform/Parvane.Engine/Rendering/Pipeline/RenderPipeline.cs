@@ -50,6 +50,8 @@ public sealed partial class RenderPipeline : EngineSystem
     internal LiveList<Renderer> Renderers { get; } = new();
     internal LiveList<Light> Lights { get; } = new();
     internal LiveList<AmbientProbe> Probes { get; } = new();
+    internal LiveList<Occluder> Occluders { get; } = new();
+
     internal LiveList<Volume> Volumes { get; } = new();
 
     public void AddFeature(RendererFeature feature)
