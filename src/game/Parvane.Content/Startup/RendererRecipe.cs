@@ -1,4 +1,5 @@
 using Kelvo.RendererFeatures;
+using Parvane.Effects;
 
 namespace Parvane.Content.Startup;
 
@@ -16,6 +17,7 @@ public sealed class RendererRecipe : ContentRecipe
 
                 // With its mask left unset it would adopt the UI's settings, and blur every camera a second time.
                 new ScreenBlurEffectRendererFeatureOpaque { _shader = blur, _layerMask = LayerMask.Of("Default") },
+                new FurRendererFeature { furRenderPassSettings = { PassLayerNum = 10 } },
             ],
         });
     }

@@ -1,0 +1,74 @@
+namespace Kelvo.Nature;
+
+/// <summary>Samples the sum of Gerstner waves at a few points around one floating object.</summary>
+/// <remarks>"Ocean.glsl" draws the same formula; the two must change together.</remarks>
+public sealed class Buoyancy
+{
+    private const float FullTurn = 6.2831855f, Gravity = 9.8f;
+
+    // The waves' clock starts over after this many seconds, before single precision becomes too coarse for it.
+    private const float TimePeriod = 200000;
+
+    private Vector4[]? waves;
+    private Vector3[] samplesPosRelative = [], samplePosAbsolute = [], calcResults = [];
+
+    /// <summary>Five samples: the marker's centre, and the middles of its left, right, back and front sides.</summary>
+    public void SetupSampleData(Transform sizeTrans_)
+    {
+        Vector3 centre = sizeTrans_.LocalPosition, half = sizeTrans_.LocalScale / 2;
+        Vector3 across = Vector3.Right * half.X, along = Vector3.Forward * half.Z;
+        SetupSampleData([centre, centre - across, centre + across, centre - along, centre + along]);
+    }
+
+    public void SetupSampleData(Vector3[] samples_) =>
+        (samplesPosRelative, samplePosAbsolute, calcResults) = (samples_, new Vector3[samples_.Length], new Vector3[samples_.Length]);
+
+    /// <summary>The array is shared, so changes to its entries take effect at once.</summary>
+    public void SetupWaveData(Vector4[]? waves_) => waves = waves_;
+
+    /// <summary>Where the water carries the first sample of an object anchored there, with that yaw in radians.</summary>
+    public void CalcWavePosition(Vector3 positionWS_, float angleY_, out Vector3 newPos_)
+    {
+        Displace(0, 1, positionWS_, angleY_);
+        newPos_ = calcResults[0];
+    }
+
+    /// <summary>The water's up direction, from the four side samples. It is a little short of unit length on a twisted surface.</summary>
+    public void CalcWaveNormal(Vector3 positionWS_, float angleY_, out Vector3 normalDir_)
+    {
+        Displace(1, calcResults.Length, positionWS_, angleY_);
+        normalDir_ = Vector3.Cross((calcResults[3] - calcResults[4]).Normalized, (calcResults[1] - calcResults[2]).Normalized);
+    }
+
+    private static Vector3 GestnerWave(Vector4 wave, Vector3 positionWS, float time)
+    {
+        float length = MathF.Sqrt(wave.X * wave.X + wave.Y * wave.Y);
+        if (!(length > 0 && wave.W > 0))
+            return Vector3.Zero;
+        (float x, float z) = (wave.X / length, wave.Y / length);
+        float k = FullTurn / wave.W;
+        float phase = k * (x * positionWS.X + z * positionWS.Z - MathF.Sqrt(Gravity / k) * time);
+        (double sin, double cos) = Math.SinCos(phase);
+        float amplitude = wave.Z / k, sway = amplitude * (float)cos;
+        return new Vector3(x * sway, amplitude * (float)sin, z * sway);
+    }
+
+    private Vector3 CalcGestnerWave(Vector3 positionWS, float time)
+    {
+        Vector3 sum = Vector3.Zero;
+        foreach (Vector4 wave in waves.AsSpan())
+            sum += GestnerWave(wave, positionWS, time);
+        return sum;
+    }
+
+    private void Displace(int first, int end, Vector3 anchor, float yaw)
+    {
+        float time = Time.Now % TimePeriod;
+        var turn = Quaternion.CreateFromAxisAngle(Vector3.Up, yaw);
+        for (int i = first; i < end; i++)
+        {
+            samplePosAbsolute[i] = anchor + turn * samplesPosRelative[i];
+            calcResults[i] = samplePosAbsolute[i] + CalcGestnerWave(samplePosAbsolute[i], time);
+        }
+    }
+}

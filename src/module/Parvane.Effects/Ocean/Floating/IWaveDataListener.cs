@@ -1,0 +1,6 @@
+namespace Kelvo.Nature;
+
+public interface IWaveDataListener
+{
+    void OnDataChanged(GestnerWaveDataProfile? profile_);
+}

@@ -1,0 +1,96 @@
+using Parvane.Engine.Audio;
+
+namespace Parvane.Effects;
+
+/// <summary>Gives the particle system on its object a shot for each particle born and a bang for each that dies.</summary>
+public sealed class ParticleEndSound : Script
+{
+    public const string ExplosionTag = "AudioExplosion", ShotTag = "AudioShot";
+
+    /// <summary>Seconds for which a spawned sound stays active.</summary>
+    public float poolReturnTimer = 1.5f;
+
+    public float explosionMinVolume = 0.3f, explosionMaxVolume = 0.7f, explosionPitchMin = 0.75f, explosionPitchMax = 1.25f;
+    public float shootMinVolume = 0.05f, shootMaxVolume = 0.1f, shootPitchMin = 0.75f, shootPitchMax = 1.25f;
+    public AudioClip[] audioExplosion = [], audioShot = [];
+    public List<Pool> pools = [];
+
+    private readonly Dictionary<string, Queue<SceneObject>> poolDictionary = [];
+
+    /// <summary>The one that woke last, whose pools serve them all.</summary>
+    public static ParticleEndSound? SharedInstance { get; private set; }
+
+    /// <summary>Activates the pool's oldest object at that place; null when there is no such pool or it is empty.</summary>
+    public SceneObject? SpawnFromPool(string tag, Vector3 position)
+    {
+        if (!poolDictionary.TryGetValue(tag, out Queue<SceneObject>? queue))
+        {
+            EngineLog.Warning($"Pool with tag{tag} does not excist.");
+            return null;
+        }
+
+        if (!queue.TryDequeue(out SceneObject? sound))
+            return null;
+        sound.Active = true;
+        sound.Transform.Position = position;
+        queue.Enqueue(sound);
+        return sound;
+    }
+
+    protected override void OnWake() => SharedInstance = this;
+
+    protected override void OnFirstFrame()
+    {
+        foreach (Pool pool in pools)
+            poolDictionary.Add(pool.tag, new Queue<SceneObject>(Enumerable.Range(0, pool.size).Select(_ => CreateSound(pool))));
+    }
+
+    protected override void OnLateFrame()
+    {
+        foreach (Particle particle in Owner.Require<ParticleSystem>().Particles)
+        {
+            if (audioExplosion.Length > 0 && particle.RemainingLifetime < Time.Delta)
+                Sound(ExplosionTag, particle.Position);
+            if (audioShot.Length > 0 && particle.RemainingLifetime >= particle.StartLifetime - Time.Delta && Time.Delta > 0)
+                Sound(ShotTag, particle.Position);
+        }
+    }
+
+    private static void Tune(AudioSource source, AudioClip[] clips, Interval volume, Interval pitch) =>
+        (source.Clip, source.Volume, source.Pitch) = (clips.ElementAtOrDefault(Random.Shared.Next(clips.Length)), volume.Draw(), pitch.Draw());
+
+    private SceneObject CreateSound(Pool pool)
+    {
+        // Switched off before it enters the stage, or it would play at once.
+        SceneObject sound = (pool.prefab ?? throw new InvalidOperationException($"The pool {pool.tag} has no template.")).CloneAsTemplate();
+        sound.Active = false;
+        if (pool.tag == ExplosionTag)
+            Tune(sound.Require<AudioSource>(), audioExplosion, new(explosionMinVolume, explosionMaxVolume), new(explosionPitchMin, explosionPitchMax));
+        else if (pool.tag == ShotTag)
+            Tune(sound.Require<AudioSource>(), audioShot, new(shootMinVolume, shootMaxVolume), new(shootPitchMin, shootPitchMax));
+        return sound.Enter(Owner);
+    }
+
+    private void Sound(string tag, Vector3 position)
+    {
+        ParticleEndSound spawner = SharedInstance.Exists() ? SharedInstance : this;
+        if (spawner.SpawnFromPool(tag, position) is { } sound)
+            Run(SwitchOffLater(sound));
+    }
+
+    private IEnumerator<Wait> SwitchOffLater(SceneObject sound)
+    {
+        yield return Wait.Seconds(poolReturnTimer);
+        sound.Active = false;
+    }
+
+    [Authored]
+    public sealed class Pool
+    {
+        public string tag = "";
+
+        /// <summary>Carries an audio source that plays on activation.</summary>
+        public SceneObject? prefab;
+        public int size;
+    }
+}

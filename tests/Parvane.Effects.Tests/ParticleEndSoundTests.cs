@@ -1,0 +1,53 @@
+using Parvane.Engine.Audio;
+
+namespace Parvane.Effects.Tests;
+
+public sealed class ParticleEndSoundTests
+{
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_rocket_sounds_once_at_its_start_and_once_where_it_ends(bool hasShots)
+    {
+        using var engine = new TestEngine();
+        ParticleEndSound sounds = Rocket(hasShots);
+        engine.Run(0.5);
+        Assert.Equal(hasShots ? sounds.audioShot : [], Playing().Select(source => source.Clip));
+
+        engine.Run(1.7);
+        AudioSource bang = Assert.Single(Playing());
+        Assert.Same(sounds.audioExplosion[0], bang.Clip);
+        Assert.InRange(bang.Volume, 0.3f, 0.7f);
+        Near.Equal(Vector3.Up * 6, bang.Transform.Position, 0.2f);
+
+        engine.Run(1.5);
+        Assert.Empty(Playing());
+
+        List<AudioSource> Playing() => sounds.Owner.GetAllInChildren<AudioSource>();
+    }
+
+    [Fact]
+    public void A_pool_cycles_through_its_objects_and_an_unknown_tag_is_reported()
+    {
+        using var engine = new TestEngine();
+        ParticleEndSound sounds = Rocket(hasShots: false);
+        engine.Step();
+        SceneObject?[] spawned = [.. Enumerable.Range(0, 4).Select(_ => sounds.SpawnFromPool("AudioShot", default))];
+        Assert.Equal((3, spawned[0]), (spawned.Distinct().Count(), spawned[3]));
+
+        Assert.Null(sounds.SpawnFromPool("Whistle", default));
+        Assert.Equal(["Pool with tagWhistle does not excist."], engine.Logged(LogLevel.Warning));
+    }
+
+    private static ParticleEndSound Rocket(bool hasShots)
+    {
+        SceneObject voice = SceneObject.Template("Voice").Add<AudioSource>(source => source.PlayOnActivation = true).Owner;
+        var rocket = new SceneObject("Rocket");
+        rocket.Add<ParticleSystem>(s => (s.Rate, s.OpeningBurst, s.Lifetime, s.Speed, s.Spread) = (0, 1, 2, 3, 0));
+        return rocket.Add<ParticleEndSound>(sounds =>
+        {
+            (sounds.audioExplosion, sounds.audioShot) = ([new AudioClip([0], 100)], hasShots ? [new AudioClip([0], 100)] : []);
+            sounds.pools = [new() { tag = "AudioExplosion", prefab = voice, size = 3 }, new() { tag = "AudioShot", prefab = voice, size = 3 }];
+        });
+    }
+}

@@ -1,0 +1,31 @@
+namespace Parvane.Effects.Tests;
+
+/// <summary>Cameras and cards for the tests of the scene effects.</summary>
+internal static class Props
+{
+    public static Camera MainCamera(Vector3 position, Vector3 euler = default)
+    {
+        var holder = new SceneObject("Camera") { Tag = Camera.MainTag };
+        holder.Transform.SetLocal(position, Rotations.Euler(euler), Vector3.One);
+        return holder.Add<Camera>(camera => camera.Background = Color.Black);
+    }
+
+    /// <summary>A unit square whose front faces -z.</summary>
+    public static MeshRenderer Card(Color color, Vector3 position = default, string shader = Shader.Unlit)
+    {
+        var mesh = new Mesh
+        {
+            Positions = [new(-0.5f, -0.5f, 0), new(-0.5f, 0.5f, 0), new(0.5f, 0.5f, 0), new(0.5f, -0.5f, 0)],
+            Uvs = [new(0, 0), new(0, 1), new(1, 1), new(1, 0)],
+        };
+        mesh.SetTriangles([0, 1, 2, 0, 2, 3]);
+        mesh.ComputeNormals();
+        MeshRenderer card = new SceneObject("Card").Add<MeshRenderer>();
+        (card.Mesh, card.SharedMaterial, card.Transform.Position) = (mesh, new Material(shader) { Color = color }, position);
+        return card;
+    }
+
+    /// <summary>The colour of the picture where the camera sees that point.</summary>
+    public static Color At(this Texture2D picture, Camera camera, Vector3 point) =>
+        picture[(int)camera.WorldToScreen(point).X, (int)camera.WorldToScreen(point).Y];
+}

@@ -1,0 +1,95 @@
+using Parvane.Engine.Rendering;
+
+namespace Parvane.Engine.Tests.Rendering;
+
+public sealed class SurroundingsTests
+{
+    [Fact]
+    public void A_probe_shown_as_a_sky_has_things_where_they_stood()
+    {
+        using var engine = TestEngine.WithGraphics();
+        SceneObject square = Set.Square(Color.Red, new Vector3(1, 1, 2)).Owner;
+        ReflectionProbe probe = new SceneObject("Probe").Add<ReflectionProbe>();
+        probe.Render();
+        square.DestroyNow();
+
+        Camera camera = new SceneObject("Camera").Add<Camera>(camera => (camera.FieldOfView, camera.Sky) = (90, new Material("Skybox/Cubemap")));
+        camera.Sky!.Properties.Set("_Tex", probe.Baked);
+        Texture2D picture = engine.Picture();
+        Near.Equal(Color.Red, picture.At(1, 1));
+        Near.Equal(camera.Background, picture.At(1, -1));
+        Near.Equal(camera.Background, picture.At(-1, 1));
+    }
+
+    [Fact]
+    public void The_sky_runs_on_past_midnight_and_its_light_always_comes_from_above()
+    {
+        using var engine = new TestEngine();
+        Light light = new SceneObject("Light").Add<Light>();
+        SkyColors All(float hour, Color color) => new(hour, color, color, color, color, color);
+        SkyManager sky = new SceneObject("Sky").Add<SkyManager>(s =>
+            (s.TimeOfDay, s.CycleMinutes, s.Light, s.Colors) = (12, 0.4f, light, [All(4, Color.Blue), All(20, Color.Red)]));
+        Assert.Equal((0, 60), (sky.Darkness, MathF.Round(light.Transform.Euler.X)));
+
+        engine.Run(12.1);
+        Assert.Equal((0, 1, 60), (sky.Hour, sky.Darkness, MathF.Round(light.Transform.Euler.X)));
+        Near.Equal(new Color(0.5f, 0, 0.5f), SceneLighting.Current.FogColor, 0.03f);
+    }
+
+    [Fact]
+    public void A_low_temperature_warms_a_light_and_a_high_one_cools_it()
+    {
+        Light light = SceneObject.Template("Light").Add<Light>();
+        Vector3 At(float kelvin)
+        {
+            light.Temperature = kelvin;
+            return light.Radiance;
+        }
+
+        Near.Equal(Vector3.One, At(6500));
+        Assert.True(At(3000) is { X: 1, Y: < 0.7f, Z: < 0.35f });
+        Assert.True(At(15000) is { X: < 0.7f, Z: 1 });
+    }
+
+    [Theory]
+    [InlineData(1, 180, false, true)]
+    [InlineData(0, 180, false, false)]
+    [InlineData(1, 0, false, false)]
+    [InlineData(1, 180, true, false)]
+    public void The_lens_flares_only_while_the_sun_is_in_sight(float intensity, float sunYaw, bool covered, bool flares)
+    {
+        using var engine = TestEngine.WithGraphics();
+        new SceneObject("Camera").Add<Camera>(camera => (camera.Background, camera.WantsDepthTexture) = (Color.Black, true));
+        new SceneObject("Sun").Add<LensFlare>(flare => flare.Intensity = intensity).Transform.Euler = Vector3.Up * sunYaw;
+        Set.Square(Color.Black, Vector3.Forward * 3).Enabled = covered;
+        Assert.Equal(flares, engine.Picture().At(0, 0).R > 0.2f);
+    }
+
+    [Theory]
+    [InlineData(5, true, false)]
+    [InlineData(15, false, true)]
+    [InlineData(25, false, false)]
+    public void A_detail_group_draws_the_first_level_that_reaches_the_camera(float distance, bool fineShown, bool coarseShown)
+    {
+        using var engine = new TestEngine();
+        Set.Camera().Transform.Position = Vector3.Back * distance;
+        MeshRenderer fine = Set.Square(Color.Red), coarse = Set.Square(Color.Blue);
+        fine.Owner.Add<DetailGroup>().Levels = [new() { Renderers = [fine], Distance = 10 }, new() { Renderers = [coarse], Distance = 20 }];
+        engine.Step();
+        Assert.Equal((fineShown, coarseShown), (fine.Enabled, coarse.Enabled));
+    }
+
+    [Theory]
+    [InlineData(0, 5, 0)]
+    [InlineData(2.2f, 5, 1)]
+    [InlineData(0, -2, 1)]
+    public void Occlusion_culling_skips_only_what_is_wholly_behind_an_occluder(float x, float z, int draws)
+    {
+        using var engine = new TestEngine();
+        new SceneObject("Camera").Add<Camera>(camera => camera.OcclusionCulling = true).Transform.Position = Vector3.Back * 5;
+        new SceneObject("Wall").Add<Occluder>().Transform.LocalScale = new Vector3(2, 2, 0.1f);
+        Set.Square(Color.Red, new Vector3(x, 0, z));
+        engine.Step();
+        Assert.Equal(draws, RenderPipeline.Current.Device.Statistics.Draws);
+    }
+}
