@@ -48,6 +48,8 @@ public sealed class TestEngine : IDisposable
 
     public double FrameSeconds { get; set; } = 1.0 / 30;
 
+    public bool HasUnclaimedException => !exceptions.IsEmpty;
+
     public IReadOnlyCollection<LogEntry> Log => log;
 
     /// <summary>An engine that really draws, offscreen. The test must stay on its thread, so it cannot be asynchronous.</summary>

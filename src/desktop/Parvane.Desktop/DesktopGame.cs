@@ -1,6 +1,8 @@
 using Parvane.Engine.Assets;
 using Parvane.Engine.Devices;
 using Parvane.Engine.Timing;
+using Parvane.Loader;
+using Parvane.LocalServer;
 
 namespace Parvane.Desktop;
 
@@ -21,12 +23,9 @@ internal static class DesktopGame
         };
 
         TypeRegistry.RegisterShipped();
-        string name = options.Scene ?? "gallery";
-        SceneAsset scene = new AssetLibrary(new FolderAssetSource(content)).Load<SceneAsset>($"Assets/Bundles/Scenes/{name}.scene")
-            ?? throw new LaunchException($"There is no scene named \"{name}\".");
-
         using var window = NativeWindow.Open("Parvane", options.Width, options.Height);
         using NativeAudio? audio = options.Frames is null ? NativeAudio.Open() : null;
+        using var servers = new LocalServers(new ServerOptions(options.DataFolder, content, Path.Combine(content, "Server")));
         using (var runtime = new EngineRuntime(new EngineOptions
         {
             Clock = options.Frames is null ? new SystemClock() : new ManualClock { UtcNow = DateTime.UtcNow },
@@ -37,18 +36,33 @@ internal static class DesktopGame
             Resources = new FolderAssetSource(Path.Combine(content, "Assets/Resources")),
             PersistentDataFolder = Path.GetFullPath(options.DataFolder),
             ReadOnlyDataFolder = content,
+            RequestedScene = options.Scene,
             Reachability = () => SystemNetwork.Reachability,
         }))
         {
-            Stage.Load(scene);
+            Stage.Load(LoadFirstScene());
             var loop = new MainLoop(runtime, window);
-            if (options.Frames is not { } frames)
-                return loop.Play();
-
-            loop.Capture(isReady: () => true, frames, options.Screenshot);
+            if (options.Frames is { } frames)
+                loop.Capture(frames, options.Screenshot);
+            else
+                loop.Play();
+            if (runtime.AbortReason is { } reason)
+                throw new LaunchException(reason);
         }
 
         return faulted ? 1 : 0;
+    }
+
+    private static SceneAsset LoadFirstScene()
+    {
+        try
+        {
+            return BuiltInResources.Load<SceneAsset>(Init.FirstScene) ?? throw new LaunchException("The game's first scene is missing.");
+        }
+        catch (AssetException problem)
+        {
+            throw new LaunchException(problem.Message);
+        }
     }
 
     private static string FindContent()

@@ -3,6 +3,7 @@ using Parvane.Engine.Assets;
 using Parvane.Engine.Devices;
 using Parvane.Engine.Rendering;
 using Parvane.Engine.Timing;
+using Parvane.Loader;
 
 namespace Parvane.Desktop;
 
@@ -13,10 +14,10 @@ internal sealed class MainLoop(EngineRuntime runtime, NativeWindow window)
 
     private static readonly TimeSpan ReadyLimit = TimeSpan.FromSeconds(120);
 
-    private bool IsOver => window.CloseRequested || runtime.ExitCode is not null;
+    private bool IsOver => window.CloseRequested || runtime.WantsToQuit;
 
-    /// <summary>Runs at the target frame rate until the window is closed or the game quits; returns the exit code.</summary>
-    public int Play()
+    /// <summary>Runs at the target frame rate until the window is closed or the game quits.</summary>
+    public void Play()
     {
         IClock clock = runtime.Options.Clock;
         double due = clock.Seconds;
@@ -31,19 +32,18 @@ internal sealed class MainLoop(EngineRuntime runtime, NativeWindow window)
             due = Math.Max(due + (App.TargetFrameRate > 0 ? 1.0 / App.TargetFrameRate : 0), clock.Seconds);
             Thread.Sleep(TimeSpan.FromSeconds(Math.Max(0, due - clock.Seconds)));
         }
-
-        return runtime.ExitCode ?? 0;
     }
 
     /// <summary>On a manual clock: waits for the scene, runs <paramref name="frames"/> frames unpaced and saves the last.</summary>
     /// <exception cref="LaunchException">The scene never became ready, or the picture cannot be written.</exception>
-    public void Capture(Func<bool> isReady, int frames, string? screenshot)
+    public void Capture(int frames, string? screenshot)
     {
         var clock = (ManualClock)runtime.Options.Clock;
-        for (var waited = Stopwatch.StartNew(); !isReady();)
+        for (var waited = Stopwatch.StartNew(); App.ReadyScene is null;)
         {
-            if (IsOver || waited.Elapsed > ReadyLimit)
-                throw new LaunchException("The scene never became ready.");
+            string? failure = runtime.AbortReason ?? Init.Instance.Screen?.Failure;
+            if (failure is not null || IsOver || waited.Elapsed > ReadyLimit)
+                throw new LaunchException(failure ?? "The scene never became ready.");
 
             // Starting up waits for sockets, whose time-outs must run in real time.
             long started = Stopwatch.GetTimestamp();

@@ -18,9 +18,8 @@ internal static class ContentBuild
             Console.Error.WriteLine($"error: {entry.Message}");
         };
 
-        string assets = Path.Combine(folder, "Assets");
-        if (only.Length == 0 && Directory.Exists(assets))
-            Directory.Delete(assets, recursive: true);
+        if (only.Length == 0)
+            DeleteAssets(folder);
 
         TypeRegistry.RegisterShipped();
         using NativeWindow? window = OpenGraphics();
@@ -38,6 +37,14 @@ internal static class ContentBuild
         }
 
         return sound;
+    }
+
+    // The game code is put there by the executable's build, which does not run again for new art.
+    private static void DeleteAssets(string folder)
+    {
+        string code = Path.GetFullPath(Loader.Define.CodeDir, Path.GetFullPath(folder));
+        foreach (FileInfo file in Directory.CreateDirectory(Path.Combine(folder, "Assets")).GetFiles("*", SearchOption.AllDirectories).Where(file => file.DirectoryName != code))
+            file.Delete();
     }
 
     private static NativeWindow? OpenGraphics()

@@ -1,10 +1,17 @@
 using Parvane.Content;
 
-// Usage: Parvane.Content FOLDER [RECIPE...]. Naming recipes rebuilds only those, over what is there.
 if (args is not [var folder, .. var only])
 {
-    Console.Error.WriteLine("Usage: Parvane.Content FOLDER [RECIPE...]");
+    Console.Error.WriteLine("""
+        Usage: Parvane.Content FOLDER            builds every recipe, then packs
+               Parvane.Content FOLDER RECIPE...  rebuilds those whose names begin so, then packs
+               Parvane.Content FOLDER --pack     only packs what is there
+        """);
     return 2;
 }
 
-return ContentBuild.Run(folder, only) ? 0 : 1;
+if (only is not ["--pack"] && !ContentBuild.Run(folder, only))
+    return 1;
+
+PackageBuild.Run(folder);
+return 0;

@@ -44,6 +44,16 @@ public static class App
     /// <summary>The files shipped with the application.</summary>
     public static string ReadOnlyDataFolder => Options.ReadOnlyDataFolder;
 
+    /// <summary>The scene that the player asked to begin with, if any.</summary>
+    public static string? RequestedScene => Options.RequestedScene;
+
+    /// <summary>The scene that the game has finished setting up; null while it is on its way to one.</summary>
+    public static string? ReadyScene
+    {
+        get => EngineRuntime.Current.ReadyScene;
+        set => EngineRuntime.Current.ReadyScene = value;
+    }
+
     public static bool IsBatchMode => Options.IsBatchMode;
 
     public static string GraphicsInterface => Options.Graphics.Name;
@@ -58,5 +68,8 @@ public static class App
     private static EngineOptions Options => EngineRuntime.Current.Options;
 
     /// <summary>Ends the main loop after this frame.</summary>
-    public static void Quit(int exitCode = 0) => EngineRuntime.Current.ExitCode ??= exitCode;
+    public static void Quit() => EngineRuntime.Current.WantsToQuit = true;
+
+    /// <summary>Quits as a failure, with one line that tells the player why.</summary>
+    public static void Abort(string reason) => (EngineRuntime.Current.AbortReason, EngineRuntime.Current.WantsToQuit) = (reason, true);
 }

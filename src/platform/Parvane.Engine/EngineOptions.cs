@@ -21,6 +21,7 @@ public sealed record EngineOptions
 
     public string PersistentDataFolder { get; init; } = "";
     public string ReadOnlyDataFolder { get; init; } = "";
+    public string? RequestedScene { get; init; }
     public bool IsBatchMode { get; init; }
     public Func<Reachability> Reachability { get; init; } = () => Engine.Reachability.LocalNetwork;
 }

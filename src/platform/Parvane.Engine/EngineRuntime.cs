@@ -38,8 +38,10 @@ public sealed class EngineRuntime : IDisposable
 
     public EngineOptions Options { get; }
 
-    /// <summary>The exit code, once <see cref="App.Quit"/> has been asked for.</summary>
-    public int? ExitCode { get; internal set; }
+    public bool WantsToQuit { get; internal set; }
+
+    /// <summary>Set by <see cref="App.Abort"/>.</summary>
+    public string? AbortReason { get; internal set; }
 
     internal FrameTime Time { get; }
     internal AssetLibrary Resources { get; }
@@ -50,6 +52,7 @@ public sealed class EngineRuntime : IDisposable
     internal RoutineScheduler Routines { get; } = new();
     internal MainThreadContext Tasks { get; } = new();
     internal int TargetFrameRate { get; set; } = 60;
+    internal string? ReadyScene { get; set; }
     internal bool RunInBackground { get; set; }
     internal bool IsQuitting { get; private set; }
 

@@ -5,6 +5,9 @@ namespace Parvane.Loader;
 /// <summary>The first of the module to run: reads the configuration, brings up the framework and the packages, and enters the game code.</summary>
 public sealed partial class Init : Script
 {
+    /// <summary>The built-in resource with the scene that this component is in.</summary>
+    public const string FirstScene = "Start";
+
     public DevelopmentType developmentType;
 
     /// <summary>The framework's log level from the end of start-up on.</summary>
@@ -25,6 +28,8 @@ public sealed partial class Init : Script
 
     /// <summary>The start routine, once launched. It is faulted when the game code could not be entered.</summary>
     public Task? Startup { get; private set; }
+
+    public StartScreen? Screen => Owner.GetInChildren<StartScreen>(includeInactive: true);
 
     protected override void OnWake()
     {

@@ -80,7 +80,7 @@ public sealed partial class SceneObject
     }
 
     /// <summary>The object that a path beginning with this object's name leads to.</summary>
-    internal SceneObject? Match(ReadOnlySpan<char> path)
+    public SceneObject? Match(ReadOnlySpan<char> path)
     {
         if (!path.StartsWith(Name))
             return null;

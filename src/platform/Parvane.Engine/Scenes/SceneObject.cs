@@ -64,7 +64,8 @@ public sealed partial class SceneObject : EngineObject
 
     internal bool IsRunning => ActiveInHierarchy && !isTemplate;
 
-    internal bool IsPersistent { get; private set; }
+    /// <summary>For a root, whether it is kept when the scene changes.</summary>
+    public bool IsPersistent { get; private set; }
 
     /// <summary>The root of a new template. Needs no running engine.</summary>
     public static SceneObject Template(string name) => new(name, null, isTemplate: true);

@@ -1,0 +1,49 @@
+using System.Security.Cryptography;
+using Newtonsoft.Json;
+using Parvane.Loader;
+using Parvane.Packages;
+
+namespace Parvane.Content;
+
+/// <summary>Packs the built content: both packages for the CDN, and the default one into the application as well.</summary>
+internal static class PackageBuild
+{
+    /// <summary>The environment variable that names the private key's PEM file.</summary>
+    private const string KeySetting = "PARVANE_SIGNING_KEY";
+
+    public static void Run(string folder)
+    {
+        using ECDsa key = PackageBuilder.LoadOrCreateKey(Environment.GetEnvironmentVariable(KeySetting) ?? Path.Combine(folder, "../keys/signing.pem"));
+        var writer = new AssetWriter(new FolderAssetSource(folder));
+        string runtimeFolder = Path.GetDirectoryName(typeof(object).Assembly.Location)!;
+        writer.Write(CodeLoader.CoreLibraryPath, File.ReadAllBytes(Path.Combine(runtimeFolder, Path.GetFileNameWithoutExtension(CodeLoader.CoreLibraryPath))));
+
+        BuiltPackage main = Pack(PackageEnum.DefaultPackage, folder, ContentRecipe.Bundles, key);
+        Replace(Path.Combine(folder, "Packages", main.Manifest.Package), main);
+        Replace(Path.Join(folder, "Server", ResourcesComponent.PlatformFolder, new GlobalConfig().CDNVersion), main, Pack(PackageEnum.HomePackage, folder, ContentRecipe.HomeBundles, key));
+
+        writer.Write($"{ContentRecipe.Resources}{ResourcesComponent.KeyResource}.txt", key.ExportSubjectPublicKeyInfoPem());
+        writer.Write($"{ContentRecipe.Resources}{nameof(BuildinFileManifest)}.asset", new BuildinFileManifest
+        {
+            BuildinFiles = [.. main.Manifest.Bundles.Select(bundle =>
+                new BuildinFileManifest.Element { PackageName = main.Manifest.Package, FileName = bundle.FileName, FileCRC32 = bundle.Sha256 })],
+        });
+        writer.Write(Init.configFileName, JsonConvert.SerializeObject(
+            new InitConfigData { developmentType = DevelopmentType.LocalServer, CDNServer = "http://127.0.0.1:55556", RouterHttpHost = "127.0.0.1", SocketHostIP = "127.0.0.1", LogLevels = "3" },
+            Formatting.Indented));
+    }
+
+    private static BuiltPackage Pack(PackageEnum package, string folder, string root, ECDsa key)
+    {
+        string[] files = Directory.GetFiles(Directory.CreateDirectory(Path.Combine(folder, root)).FullName, "*", SearchOption.AllDirectories);
+        return PackageBuilder.Build(package.ToString(), files.ToDictionary(file => Path.GetRelativePath(folder, file).Replace('\\', '/'), File.ReadAllBytes), key);
+    }
+
+    private static void Replace(string target, params BuiltPackage[] packages)
+    {
+        if (Directory.Exists(target))
+            Directory.Delete(target, recursive: true);
+        foreach (BuiltPackage package in packages)
+            package.WriteTo(target);
+    }
+}

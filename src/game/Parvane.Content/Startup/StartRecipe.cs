@@ -1,0 +1,73 @@
+using Newtonsoft.Json;
+using Parvane.Components;
+using Parvane.Content.UiKit;
+using Parvane.Engine.UI;
+using Parvane.Loader;
+
+namespace Parvane.Content.Startup;
+
+/// <summary>The first scene, the global configuration, and what lies over every later scene.</summary>
+public sealed class StartRecipe : ContentRecipe
+{
+    private static readonly Color Backdrop = Color.Hex(0xF3ECFB);
+
+    public override void Build(ContentOutput output)
+    {
+        output.Writer.Write($"{Resources}{GlobalConfig.ResourceName}.asset", new GlobalConfig());
+        output.Writer.Write($"{Resources}Start.scene", FirstScene());
+        output.Writer.Write($"{Bundles}Shell/Shell.prefab", Shell());
+
+        (string Name, string? Title)[] scenes =
+        [
+            ("show", "Stage"), ("editor", "Dress up"), ("home", "Home"), ("decorate", "Decorate"), ("shore", "Shore"),
+            ("workbench", "Workbench"), ("widgets", "Widgets"), ("lineup", null),
+        ];
+        output.Writer.Write($"{Bundles}Config/SceneConfigCategory.bytes", JsonConvert.SerializeObject(new { Scenes = scenes.Select(scene => new { scene.Name, scene.Title }) }));
+    }
+
+    private static SceneAsset FirstScene()
+    {
+        var scene = new SceneAsset();
+        SceneObject global = scene.Add("Global");
+        global.Add<Init>();
+        global.Child("Unit");
+        global.Child("NativeManager");
+        global.Child("GlobalVolume").Layer = Layers.UI;
+        global.Find("GlobalVolume")!.Add<Volume>().Profile = new VolumeProfile { Settings = [new Kelvo.RendererFeatures.BlurSettings()] };
+        global.Child("EventSystem").Add<EventSystem>().Owner.Add<EventSystemSet>();
+
+        SceneObject cameras = global.Child("Camera");
+        SceneKit.MainCamera(cameras, new Vector3(0, 1, -10), Vector3.Up).Owner.Name = "MainCamera";
+        cameras.Child("ShowCamera", new Vector3(0, 1, -10)).Add<Camera>().Owner.Active = false;
+        global.Child("UICamera").Add<Camera>(camera => (camera.IsOverlay, camera.Orthographic, camera.CullingMask) = (true, true, LayerMask.Of("UI")));
+        AddStartScreen(Ui.Screen(global.Child("UI"), "Hidden", order: 1000));
+        return scene;
+    }
+
+    // Without any texture: it has to show even when no package can be read.
+    private static void AddStartScreen(UiRect screen)
+    {
+        UiRect panel = screen.Node("AppInitFinish").Owner.Add<Image>().Rect;
+        panel.Owner.Add<UIGradient>().gradient = Gradient.Through(Color.Hex(0xDCCBF7), Color.Hex(0xFFEFEA));
+        panel.Label("Title", "Parvane", 84, 0.5f, bold: true, Palette.Violet).At(0.5f, 0.5f, 0, 70, 600, 110);
+        Image bar = panel.Picture("Track", null, Color.White).At(0.5f, 0.5f, 0, -20, 360, 8).Rect.Picture("Bar", null, Palette.Violet);
+        Text status = panel.Label("Status", "Looking for updates", 20, 0.5f, color: Palette.Plum).At(0.5f, 0.5f, 0, -70, 600, 80);
+        bar.Fill = 0;
+        panel.Owner.Add<StartScreen>(start => (start.Status, start.Bar) = (status, bar));
+    }
+
+    private static SceneObject Shell()
+    {
+        UiRect shell = Ui.Screen(SceneObject.Template("Holder"), "Shell", order: 500);
+        shell.Owner.SetParent(null);
+        shell.Node("Curtain").Owner.Add<Image>().Color = Backdrop;
+
+        UiRect tabs = shell.Panel("Bar", 21).At(0.5f, 1, 0, -9, 600, 42).Node("Tabs").Lined(LayoutKind.Row, 0, padding: 5);
+        tabs.Tab("Tab", "", 15).Sized(90, 32).Hidden().Owner.Require<Image>().Color = Palette.Snow;
+
+        Image notice = shell.Box("Notice", Palette.Ink with { A = 0.92f }, 20).At(0.5f, 1, 0, -104, 300, 44).Hidden();
+        notice.RaycastTarget = false;
+        notice.Rect.Label("Text", "", 17, 0.5f, bold: true, Color.White).Inset(22, 11, 22, 11);
+        return shell.Owner;
+    }
+}
