@@ -1,0 +1,43 @@
+namespace Parvane.Avatars;
+
+/// <summary>The temporary texture in which a make-up layer is painted over a picture, on the graphics card.</summary>
+internal sealed class MakeupCanvas
+{
+    private static readonly ShaderProperty Scale = "_Scale", Offset = "_Offset", Tint = "_Color", Alpha = "_Alpha";
+    private static readonly ShaderProperty Layer = "_AddtiveTexture";
+
+    private RenderTexture? composed;
+
+    public static Material? LoadMaterial()
+    {
+        Material? material = LoadHelper.LoadAssetSync<Material>(AvatarPaths.ComposeMaterial);
+        if (material is null)
+            EngineLog.Error("Load PartoseMaterial faild!");
+        return material;
+    }
+
+    /// <summary>The result stays valid until the next composition or <see cref="Release"/>.</summary>
+    public RenderTexture Compose(Texture original, Texture? layer, Material material)
+    {
+        Release();
+        composed = RenderTexture.Rent(original.Width, original.Height);
+        Graphics.Blit(original, composed);
+        if (layer is not null)
+        {
+            material.Properties.Set(Scale, Vector4.One);
+            material.Properties.Set(Offset, Vector4.Zero);
+            material.Properties.Set(Tint, Color.White);
+            material.Properties.Set(Alpha, 1);
+            material.Properties.Set(Layer, layer);
+            Graphics.Blit(layer, composed, material);
+        }
+
+        return composed;
+    }
+
+    public void Release()
+    {
+        composed?.Return();
+        composed = null;
+    }
+}
