@@ -6,6 +6,8 @@ namespace Parvane.Content.Home.Art;
 /// <summary>Everything that a home can be furnished with. Stored layouts name the items by these ids.</summary>
 internal static class Collection
 {
+    public const string PiecePrefix = "Home_1_prop_";
+
     public static readonly IReadOnlyList<PieceArt> Pieces =
     [
         Piece("armchair_3", "Armchair", Standing, () => Furniture.Armchair(Palette.Coral)),
@@ -22,10 +24,10 @@ internal static class Collection
         Piece("wardrobe_1", "Wardrobe", Standing, Furniture.Wardrobe),
         Piece("fireplace_1", "Fireplace", Table, Furniture.Fireplace),
         Piece("floor lamp_1", "Floor lamp", Standing, Furniture.FloorLamp),
-        Piece("palm_1", "House plant", Standing, Furniture.Palm),
+        Piece("palm_1", "House plant", Standing, Furniture.HousePlant),
         Piece("rug_1", "Round rug", Rug, Furniture.RoundRug),
         Piece("rug_2", "Striped rug", Rug, Furniture.StripedRug),
-        Piece("Wall Decor_1", "Landscape", Hanging, Pictures.Landscape),
+        Piece("Wall Decor_1", "Sailing boat", Hanging, Pictures.Landscape),
         Piece("Wall Decor_2", "Daisy print", Hanging, Pictures.FlowerPrint),
         Piece("clock_1", "Clock", Hanging, Pictures.Clock),
         Piece("bunting_1", "Bunting", Hanging, Pictures.Bunting),
@@ -58,16 +60,20 @@ internal static class Collection
         ("Oak planks", Patterns.OakPlanks), ("Parquet", Patterns.Parquet), ("Mint tiles", Patterns.Checks),
         ("Lilac carpet", Patterns.Carpet), ("Paving", Patterns.Paving), ("Lawn", Patterns.Lawn));
 
-    private static PieceArt Piece(string id, string name, PieceKind kind, Func<Shape> model) => Piece(id, name, kind, piece => piece.Show(model()));
+    private static PieceArt Piece(string id, string name, PieceKind kind, Func<Shape> model) =>
+        Piece(id, name, kind, piece => piece.Show(model()).CastsShadows = CastsShadows(kind));
 
-    private static PieceArt Piece(string id, string name, PieceKind kind, Action<SceneObject> dress) => new($"Home_1_prop_{id}", name, kind, dress);
+    // A shadow draws the piece a second time. Small and flat things are not worth it, and the walls themselves cast none.
+    private static bool CastsShadows(PieceKind kind) => kind is Standing or Table or Figure;
+
+    private static PieceArt Piece(string id, string name, PieceKind kind, Action<SceneObject> dress) => new(PiecePrefix + id, name, kind, dress);
 
     private static SurfaceArt[] Surfaces(string kind, params (string Name, Func<Vector2, Color> Pattern)[] surfaces) =>
         [.. surfaces.Select((surface, i) => new SurfaceArt($"Home_1_{kind}_{i + 1}", surface.Name, surface.Pattern))];
 
     private static void TrainSet(SceneObject piece)
     {
-        piece.Show(Ornaments.Track());
+        piece.Show(Ornaments.Track()).CastsShadows = false;
         piece.Child("Train", new Vector3(0, Ornaments.TrackHeight, Ornaments.TrackRadius), new Vector3(0, 90, 0)).Show(Ornaments.Train());
     }
 }

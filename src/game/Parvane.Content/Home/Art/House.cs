@@ -17,12 +17,16 @@ internal static partial class House
     /// <summary>The middle of the room's floor, and the origin of everything that is modelled here.</summary>
     public static readonly Vector3 Middle = new(4.5f, FloorHeight, -3.51f);
 
+    private static readonly Color Haze = Color.Hex(0xDDEEFB);
+
     /// <summary>Adds the sun, the sky and "Room", whose paintable surfaces are the children of "Walls" and "Floors".</summary>
     public static SceneObject AddTo(SceneAsset scene)
     {
         scene.Lighting.Sky = new Material("Parvane/GradientSky");
+        scene.Lighting.Sky.Properties.Set("_Horizon", Haze);
+        scene.Lighting.Sky.Properties.Set("_Zenith", Color.Hex(0x7DB4F7));
         (scene.Lighting.AmbientSky, scene.Lighting.AmbientGround) = (Color.Hex(0xD6D3E2), Color.Hex(0xCDBDB4));
-        (scene.Lighting.Fog, scene.Lighting.FogColor, scene.Lighting.FogStart, scene.Lighting.FogEnd) = (true, Color.Hex(0xFFEBE6), 28, 75);
+        (scene.Lighting.Fog, scene.Lighting.FogColor, scene.Lighting.FogStart, scene.Lighting.FogEnd) = (true, Haze, 28, 75);
         scene.Lighting.ShadowArea = new Bounds(Middle + new Vector3(0, 0, YardDepth / 2), new Vector3(Side / 2, 1, (Side + YardDepth) / 2));
         SceneKit.Sun(scene.Contents, new Vector3(52, 205, 0)).Intensity = 0.45f;
 
@@ -31,7 +35,7 @@ internal static partial class House
         AddWalls(room.Child("Walls"), plain);
         AddFloors(room.Child("Floors"));
         room.Child("Plot").Show(Plot(), plain).CastsShadows = false;
-        room.Child("Fence").Show(Fence(), plain);
+        room.Child("Fence").Show(Fence(), plain).CastsShadows = false;
         MeshRenderer meadow = room.Child("Meadow", Vector3.Down * FloorHeight).Show(Meadow(), plain);
         (meadow.CastsShadows, meadow.ReceivesShadows) = (false, false);
         return room;
@@ -92,14 +96,17 @@ internal static partial class House
 
     private static Shape Meadow()
     {
-        Color far = Color.Mix(Leaf, Mint, 0.6f);
-        Shape Spruce(float size) => (Lathe(5, (0.14f, 0), (0.12f, 0.5f)).Painted(Walnut) + Shape.Repeat(3, i =>
-            Lathe(7, (0, 0), (1 - 0.22f * i, 0), (1 - 0.22f * i, 0), (0, 1.3f)).At(0, 0.45f + 0.65f * i, 0).Painted(Color.Mix(Forest, Leaf, 0.2f + 0.3f * i)))).Scaled(size);
+        Color far = Color.Mix(Color.Mix(Leaf, Mint, 0.5f), Butter, 0.18f);
+        Shape bushes = Bush(0.8f, Leaf) + Bush(0.55f, Leaf).At(0.85f, 0, 0.2f);
+        Shape Blossom(int i) => Pictures.Disc(0.08f, i % 3 == 0 ? Butter : Snow, 6).Turned(-90, 0, 0).At(0.2f, 0, 0).Around(1 + i % 2);
         Shape Hill(int i) => Lathe(10, (11, 0), (7.5f, 2.2f), (3.5f, 3.6f), (0, 4)).Scaled(1, 0.7f + i * 7 % 5 * 0.22f, 1).Painted(far.Scaled(0.96f));
 
         // The trees stand beyond the camera's orbit, so that they never come between it and the room.
         return (Lathe(16, (120, 0), (0, 0)).Painted(far)
+            + Shape.Repeat(5, i => bushes.At(0, 0, 9.6f + i % 3 * 0.8f).Turned(0, i * 66 + 52, 0))
+            + Shape.Repeat(40, i => Blossom(i).At(0, 0.02f, 8.6f + i * 7 % 11 * 0.6f).Turned(0, i * 137.5f, 0))
+            + Shape.Repeat(6, i => Pictures.Disc(0.42f, Cream, 10).Turned(-90, 0, 0).At(DoorX + 0.4f * MathF.Sin(i), 0.03f, 9.1f + i))
             + Shape.Repeat(9, i => Hill(i).At(0, -0.05f, 44 + i % 3 * 5).Turned(0, i * 40, 0))
-            + Shape.Repeat(14, i => Spruce(1.1f + i % 3 * 0.3f).At(0, 0, 21 + i * 5 % 7).Turned(0, i * 137.5f, 0))).At(0, 0, YardDepth / 2);
+            + Shape.Repeat(11, i => Spruce().Scaled(1.1f + i % 3 * 0.3f).At(0, 0, 21 + i * 5 % 7).Turned(0, i * 137.5f, 0))).At(0, 0, YardDepth / 2);
     }
 }

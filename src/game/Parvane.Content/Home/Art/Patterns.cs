@@ -72,12 +72,13 @@ internal static class Patterns
 
     public static Color Lawn(Vector2 p)
     {
-        Vector2 at = Staggered(p, 5);
-        bool blossom = at.Length() < 0.07f && Noise(p.X * 5 + (int)(p.Y * 5) % 2 * 0.5f, p.Y * 5) > 0.6f && p.X is > 0.1f and < 0.9f;
-        return blossom ? Snow : Grass(p);
+        const int Cells = 4;
+        Vector2 cell = p * Cells;
+        Vector2 blossom = new Vector2(Noise(cell.X + Cells, cell.Y), Noise(cell.X, cell.Y + Cells)) * 0.7f + new Vector2(0.15f);
+        float away = Noise(cell.X, cell.Y) < 0.45f ? Vector2.Distance(new Vector2(Part(cell.X), Part(cell.Y)), blossom) : 1;
+        Color grass = Color.Mix(Leaf, Mint, p.X < 0.5f ? 0.2f : 0.32f).Scaled(0.98f + 0.04f * Noise(p.X * 96, p.Y * 48));
+        return away < 0.025f ? Gold : away < 0.065f ? Snow : grass;
     }
-
-    public static Color Grass(Vector2 p) => Color.Mix(Leaf, Mint, p.X < 0.5f ? 0.2f : 0.32f).Scaled(0.98f + 0.04f * Noise(p.X * 96, p.Y * 48));
 
     private static Color Planks(Vector2 p, Color wood) =>
         Courses(p, 1, 8, 0.025f, wood, wood.Scaled(0.86f), stagger: 0.375f).Scaled(0.99f + 0.02f * Noise(p.X * 3, p.Y * 96));
