@@ -66,7 +66,8 @@ internal static class Collection
     // A shadow draws the piece a second time. Small and flat things are not worth it, and the walls themselves cast none.
     private static bool CastsShadows(PieceKind kind) => kind is Standing or Table or Figure;
 
-    private static PieceArt Piece(string id, string name, PieceKind kind, Action<SceneObject> dress) => new(PiecePrefix + id, name, kind, dress);
+    private static PieceArt Piece(string id, string name, PieceKind kind, Action<SceneObject> dress) =>
+        new(PiecePrefix + id, name, kind, dress);
 
     private static SurfaceArt[] Surfaces(string kind, params (string Name, Func<Vector2, Color> Pattern)[] surfaces) =>
         [.. surfaces.Select((surface, i) => new SurfaceArt($"Home_1_{kind}_{i + 1}", surface.Name, surface.Pattern))];

@@ -3,7 +3,7 @@ namespace Parvane.Content.Home.Art;
 /// <summary>How a new player finds the home: a sitting corner, a bed, a table for tea, and a clear way from the door to each.</summary>
 internal static class CosyLayout
 {
-    private const float West = 0.5f, East = 8.5f, Back = -7.51f;
+    private const float West = 0.5f, Back = -7.51f;
 
     /// <summary>World positions, and yaw in degrees. Whatever carries an ornament comes before it.</summary>
     public static readonly IReadOnlyList<(string Id, Vector3 Position, float Yaw)> Pieces =
@@ -16,7 +16,7 @@ internal static class CosyLayout
         At("radio_1", 2.75f, -4.9f, 35, 0.45f),
         At("armchair_3", 3.1f, -3.3f, 195),
         At("floor lamp_1", 1.05f, -6.9f),
-        At("Wall Decor_1", West, -5.6f, 90, 1.95f),
+        At("Wall Decor_1", West, -5.7f, 90, 1.95f),
         At("bunting_1", 2.9f, Back, 0, 2.35f),
         At("bookcase_1", 4.85f, Back + 0.26f),
         At("clock_1", 4.85f, Back, 0, 2.45f),
@@ -24,7 +24,7 @@ internal static class CosyLayout
         At("teddy_1", 6.2f, -4.9f, 340),
         At("nightstand_1", 6.2f, Back + 0.32f),
         At("table lamp_1", 6.2f, Back + 0.32f, 0, 0.6f),
-        At("Wall Decor_2", East, -6.2f, 270, 1.8f),
+        At("Wall Decor_2", West, -0.95f, 90, 1.8f),
         At("dining table_1", 2.3f, -0.95f),
         At("vase_1", 2.3f, -0.95f, 0, 0.78f),
         At("chair_1", 1.25f, -0.95f, 90),

@@ -14,7 +14,8 @@ internal static partial class Furniture
         }).At(0, 0.38f, 0);
 
     public static Shape Tree(Color crown) =>
-        (Lathe(8, (0.24f, 0), (0.14f, 0.2f), (0.1f, 0.8f), (0.1f, 1.4f)) + Rod(new(0, 0.8f, 0), new(0.45f, 1.35f, 0.15f), 0.055f, 5)).Painted(Walnut)
+        (Lathe(8, (0.24f, 0), (0.14f, 0.2f), (0.1f, 0.8f), (0.1f, 1.4f))
+            + Rod(new(0, 0.8f, 0), new(0.45f, 1.35f, 0.15f), 0.055f, 5)).Painted(Walnut)
         + Puff(0.72f, crown, 14).At(0, 1.92f, 0)
         + Shape.Repeat(4, i => Puff(0.48f - i % 2 * 0.07f, crown, 10).At(0.52f, 1.58f + i % 2 * 0.06f, 0).Turned(0, i * 90 - 20, 0));
 
@@ -35,7 +36,8 @@ internal static partial class Furniture
 
     public static Shape Fountain()
     {
-        Shape spill = Tube([new(0, 0.83f, 0.3f), new(0, 0.82f, 0.42f), new(0, 0.6f, 0.5f), new(0, 0.24f, 0.53f)], t => 0.03f - t * 0.01f, 4);
+        Shape spill = Tube([new(0, 0.83f, 0.3f), new(0, 0.82f, 0.42f), new(0, 0.6f, 0.5f), new(0, 0.24f, 0.53f)], t =>
+            0.03f - t * 0.01f, 4);
         return (Lathe(20, (0.8f, 0), (0.84f, 0.3f), (0.77f, 0.36f), (0.69f, 0.3f), (0.68f, 0.2f))
                 + Lathe(14, (0.18f, 0.25f), (0.08f, 0.58f), (0.3f, 0.7f), (0.37f, 0.83f), (0.3f, 0.82f))).Painted(Cream)
             + Lathe(20, (0.7f, 0.25f), (0, 0.25f)).Painted(p => Color.Mix(Denim, Sky, 0.4f + p.Length() * 0.6f))
@@ -47,18 +49,21 @@ internal static partial class Furniture
     {
         Shape box = Arch(0.34f, 0.36f, 0.48f).Painted(Lilac) + Arch(0.37f, 0.38f, 0.03f).At(0, -0.005f, 0.24f).Painted(Violet)
             + Card(0.2f, 0.03f).At(0, 0.2f, 0.258f).Painted(Ink) + Brick(0.15f, 0.01f, 0.12f, Snow).Turned(-25, 0, 0).At(0, 0.21f, 0.28f)
-            + Knob().At(0, 0.09f, 0.26f) + Brick(0.02f, 0.32f, 0.03f, Gold).At(0.18f, 0.14f, 0.05f) + Brick(0.02f, 0.1f, 0.15f, Coral).At(0.18f, 0.36f, -0.04f);
+            + Knob().At(0, 0.09f, 0.26f) + Brick(0.02f, 0.32f, 0.03f, Gold).At(0.18f, 0.14f, 0.05f)
+            + Brick(0.02f, 0.1f, 0.15f, Coral).At(0.18f, 0.36f, -0.04f);
         return Bush(0.17f, Leaf) + Block(0.1f, 0.86f, 0.1f, 0.02f, Oak) + Brick(0.36f, 0.04f, 0.5f, Oak).At(0, 0.83f, 0)
             + box.At(0, 0.87f, 0);
     }
 
     public static Shape Spruce() =>
-        Lathe(5, (0.14f, 0), (0.12f, 0.5f)).Painted(Walnut) + Shape.Repeat(3, i => Lathe(8, (0, 0), (1 - 0.22f * i, 0), (1 - 0.22f * i, 0), (0, 1.3f))
+        Lathe(5, (0.14f, 0), (0.12f, 0.5f)).Painted(Walnut)
+        + Shape.Repeat(3, i => Lathe(8, (0, 0), (1 - 0.22f * i, 0), (1 - 0.22f * i, 0), (0, 1.3f))
             .At(0, 0.45f + 0.65f * i, 0).Painted(Color.Mix(Forest, Leaf, 0.2f + 0.3f * i)));
 
     public static Shape Pot(float radius, float height, Color color) =>
         Lathe(12, (radius * 0.66f, 0), (radius * 0.9f, height * 0.74f)).Painted(color)
-        + Lathe(12, (radius * 0.88f, height * 0.72f), (radius, height * 0.76f), (radius, height), (radius * 0.84f, height)).Painted(Color.Mix(color, Snow, 0.3f))
+        + Lathe(12, (radius * 0.88f, height * 0.72f), (radius, height * 0.76f), (radius, height), (radius * 0.84f, height))
+            .Painted(Color.Mix(color, Snow, 0.3f))
         + Lathe(12, (radius * 0.87f, height * 0.98f), (0, height * 0.98f)).Painted(Walnut.Scaled(0.7f));
 
     public static Shape Tulip(float height, Color color) =>

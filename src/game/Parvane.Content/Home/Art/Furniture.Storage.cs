@@ -14,7 +14,8 @@ internal static partial class Furniture
         Shape cloth = Sheet(32, 1, (u, v) => Rotations.Euler(0, -360 * u, 0)
             * new Vector3(0, 0.78f - (1 - v) * 0.15f, 0.66f + (1 - v) * (0.025f + 0.015f * float.CosPi(32 * u))));
         return Lathe(12, (0.36f, 0), (0.33f, 0.05f), (0.09f, 0.13f), (0.13f, 0.3f), (0.07f, 0.5f), (0.16f, 0.72f)).Painted(Oak)
-            + cloth.TwoSided().Painted(p => p.Y < 0.7f ? Sky : Snow) + Rings(32, (0.66f, Snow), (0.56f, Sky), (0.52f, Snow)).At(0, 0.78f, 0);
+            + cloth.TwoSided().Painted(p => p.Y < 0.7f ? Sky : Snow)
+            + Rings(32, (0.66f, Snow), (0.56f, Sky), (0.52f, Snow)).At(0, 0.78f, 0);
     }
 
     public static Shape Nightstand() =>
@@ -52,11 +53,14 @@ internal static partial class Furniture
         static Shape Flame(float height) => Lathe(6, (0.03f, 0), (0.11f, height * 0.25f), (0.07f, height * 0.6f), (0, height))
             .Scaled(1, 1, 0.6f).Painted(p => Color.Mix(Butter, Color.Hex(0xFF7A45), p.Y / height));
 
-        Shape archStones = Shape.Repeat(7, i => Brick(0.15f, 0.12f, 0.04f, Cream).At(0, 0.385f, 0).Turned(0, 0, (i - 3) * 26)).At(0, 0.42f, 0.1f);
-        Shape bricks = Shape.Repeat(4, i => Card(0.17f, 0.07f).At(0.56f - i % 2 * 0.05f, 0.2f + i * 0.23f, 0.093f)).Mirrored().Painted(Peach);
+        Shape archStones = Shape.Repeat(7, i => Brick(0.15f, 0.12f, 0.04f, Cream).At(0, 0.385f, 0).Turned(0, 0, (i - 3) * 26))
+            .At(0, 0.42f, 0.1f);
+        Shape bricks = Shape.Repeat(4, i => Card(0.17f, 0.07f).At(0.56f - i % 2 * 0.05f, 0.2f + i * 0.23f, 0.093f)).Mirrored()
+            .Painted(Peach);
         return Block(1.5f, 0.1f, 0.66f, 0.03f, Stone) + Block(1.36f, 0.95f, 0.4f, 0.04f, Clay).At(0, 0.08f, -0.11f) + archStones + bricks
             + Arch(0.76f, 0.7f, 0.01f).At(0, 0.1f, 0.095f).Painted(p => Color.Mix(Berry.Scaled(0.7f), Ink, p.Y * 1.8f))
-            + Block(1.56f, 0.1f, 0.6f, 0.04f, Snow).At(0, 1, -0.03f) + Cylinder(0.055f, 0.56f, 6).Turned(0, 0, 90).At(0.28f, 0.15f, 0.24f).Painted(Walnut)
+            + Block(1.56f, 0.1f, 0.6f, 0.04f, Snow).At(0, 1, -0.03f)
+            + Cylinder(0.055f, 0.56f, 6).Turned(0, 0, 90).At(0.28f, 0.15f, 0.24f).Painted(Walnut)
             + Flame(0.48f).At(0, 0.14f, 0.17f) + Flame(0.32f).At(0.16f, 0.14f, 0.17f).Mirrored();
     }
 
@@ -71,7 +75,8 @@ internal static partial class Furniture
 
     public static Shape StripedRug() =>
         Block(3, 0.02f, 2.1f, 0.01f, Cream)
-        + Shape.Repeat(7, i => Card(i % 2 == 0 ? 0.26f : 0.08f, 1.9f).Turned(-90, 0, 0).At((i - 3) * 0.4f, 0.024f, 0).Painted(i % 2 == 0 ? Mint : Teal))
+        + Shape.Repeat(7, i =>
+            Card(i % 2 == 0 ? 0.26f : 0.08f, 1.9f).Turned(-90, 0, 0).At((i - 3) * 0.4f, 0.024f, 0).Painted(i % 2 == 0 ? Mint : Teal))
         + Shape.Repeat(14, i => Card(0.12f, 0.06f).Turned(-90, 0, 0).At(1.54f, 0.012f, i * 0.15f - 0.975f)).Mirrored().Painted(Snow);
 
     public static Shape Shade(float radius, float height, Color color) =>
@@ -83,7 +88,8 @@ internal static partial class Furniture
     private static Shape Rings(int sides, params (float Radius, Color Color)[] bands) => Shape.Repeat(bands.Length, i =>
         Lathe(sides, (bands[i].Radius, 0), (i + 1 < bands.Length ? bands[i + 1].Radius : 0, 0)).Painted(bands[i].Color));
 
-    private static Shape Drawer(float width, float height, Color color) => Brick(width, height, 0.03f, color) + Knob().At(0, height / 2, 0.03f);
+    private static Shape Drawer(float width, float height, Color color) =>
+        Brick(width, height, 0.03f, color) + Knob().At(0, height / 2, 0.03f);
 
     private static Shape Knob() => Sphere(0.03f, 5).Painted(Gold);
 }

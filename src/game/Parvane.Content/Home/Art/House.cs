@@ -1,3 +1,4 @@
+using Parvane.Engine.Physics;
 using static Parvane.Content.Home.Art.Furniture;
 using static Parvane.Content.Modelling.Shapes;
 using static Parvane.Content.Palette;
@@ -11,7 +12,6 @@ internal static partial class House
     public const float FloorHeight = 0.9238f;
 
     private const float Side = 8, YardDepth = 5.6f, TerraceDepth = 2, Verge = 0.55f;
-    private const int WallLayer = 11, FloorLayer = 12;
     private const string PaintableTag = "option";
 
     /// <summary>The middle of the room's floor, and the origin of everything that is modelled here.</summary>
@@ -38,15 +38,33 @@ internal static partial class House
         room.Child("Fence").Show(Fence(), plain).CastsShadows = false;
         MeshRenderer meadow = room.Child("Meadow", Vector3.Down * FloorHeight).Show(Meadow(), plain);
         (meadow.CastsShadows, meadow.ReceivesShadows) = (false, false);
+        AddLimits(room);
         return room;
     }
+
+    private static void AddLimits(SceneObject room)
+    {
+        const float Unjumpable = 2.6f, Thickness = 0.3f;
+        SceneObject ground = room.Child("Ground");
+        ground.Layer = Layers.Named("Floor");
+        AddBox(ground, new Vector3(0, -0.5f, YardDepth / 2), new Vector3(Side, 1, Side + YardDepth));
+
+        SceneObject limits = room.Child("Yard limits", new Vector3(0, Unjumpable / 2, (Side + YardDepth) / 2));
+        AddBox(limits, Vector3.Forward * (YardDepth + Thickness) / 2, new Vector3(Side + 2 * Thickness, Unjumpable, Thickness));
+        foreach (int side in (int[])[-1, 1])
+            AddBox(limits, Vector3.Right * side * (Side + Thickness) / 2, new Vector3(Thickness, Unjumpable, YardDepth));
+    }
+
+    private static void AddBox(SceneObject target, Vector3 centre, Vector3 size) =>
+        target.Add<BoxCollider>(box => (box.Center, box.Size) = (centre, size));
 
     private static void AddFloors(SceneObject floors)
     {
         void Add(string name, float from, float to, Shape shape, Func<Vector2, Color> pattern)
         {
             SceneObject floor = floors.Child(name, new Vector3(0, 0, (from + to) / 2));
-            (floor.Layer, floor.Tag) = (FloorLayer, PaintableTag);
+            (floor.Layer, floor.Tag) = (Layers.Named("chartlet"), PaintableTag);
+            AddBox(floor, Vector3.Down * 0.05f, new Vector3(Side, 0.1f, to - from));
             floor.Show(Tiled(shape).Turned(-90, 0, 0), SceneKit.Lit(Patterns.Tile(pattern), 0.08f)).CastsShadows = false;
         }
 
@@ -67,12 +85,14 @@ internal static partial class House
     }
 
     /// <summary>Lays the pattern tiles over something that faces +z, at their true size.</summary>
-    private static Shape Tiled(Shape face) => face.Select(v => v with { Uv = new Vector2(-v.Position.X, v.Position.Y) / Patterns.TileSize });
+    private static Shape Tiled(Shape face) =>
+        face.Select(v => v with { Uv = new Vector2(-v.Position.X, v.Position.Y) / Patterns.TileSize });
 
     private static Shape Plot()
     {
         const float Width = Side + 2 * Verge, Depth = Side + YardDepth + 2 * Verge;
-        Shape bank = Block(Width, 0.3f, Depth, 0.15f, Turf, 2).At(0, -0.32f, 0) + Block(Width - 0.16f, 1, Depth - 0.16f, 0.12f, Sand).At(0, -1.15f, 0);
+        Shape bank = Block(Width, 0.3f, Depth, 0.15f, Color.Mix(Leaf, Mint, 0.15f), 2).At(0, -0.32f, 0)
+            + Block(Width - 0.16f, 1, Depth - 0.16f, 0.12f, Sand).At(0, -1.15f, 0);
         Shape steps = Shape.Repeat(3, i => Block(1.7f, 0.9f, 0.6f, 0.06f, Cream).At(0, -1.12f - 0.24f * i, 0.1f + 0.4f * i));
         return (bank + steps.At(DoorX, 0, Depth / 2)).At(0, 0, YardDepth / 2) + Footings();
     }
@@ -99,7 +119,8 @@ internal static partial class House
         Color far = Color.Mix(Color.Mix(Leaf, Mint, 0.5f), Butter, 0.18f);
         Shape bushes = Bush(0.8f, Leaf) + Bush(0.55f, Leaf).At(0.85f, 0, 0.2f);
         Shape Blossom(int i) => Pictures.Disc(0.08f, i % 3 == 0 ? Butter : Snow, 6).Turned(-90, 0, 0).At(0.2f, 0, 0).Around(1 + i % 2);
-        Shape Hill(int i) => Lathe(10, (11, 0), (7.5f, 2.2f), (3.5f, 3.6f), (0, 4)).Scaled(1, 0.7f + i * 7 % 5 * 0.22f, 1).Painted(far.Scaled(0.96f));
+        Shape Hill(int i) =>
+            Lathe(10, (11, 0), (7.5f, 2.2f), (3.5f, 3.6f), (0, 4)).Scaled(1, 0.7f + i * 7 % 5 * 0.22f, 1).Painted(far.Scaled(0.96f));
 
         // The trees stand beyond the camera's orbit, so that they never come between it and the room.
         return (Lathe(16, (120, 0), (0, 0)).Painted(far)
@@ -107,6 +128,7 @@ internal static partial class House
             + Shape.Repeat(40, i => Blossom(i).At(0, 0.02f, 8.6f + i * 7 % 11 * 0.6f).Turned(0, i * 137.5f, 0))
             + Shape.Repeat(6, i => Pictures.Disc(0.42f, Cream, 10).Turned(-90, 0, 0).At(DoorX + 0.4f * MathF.Sin(i), 0.03f, 9.1f + i))
             + Shape.Repeat(9, i => Hill(i).At(0, -0.05f, 44 + i % 3 * 5).Turned(0, i * 40, 0))
-            + Shape.Repeat(11, i => Spruce().Scaled(1.1f + i % 3 * 0.3f).At(0, 0, 21 + i * 5 % 7).Turned(0, i * 137.5f, 0))).At(0, 0, YardDepth / 2);
+            + Shape.Repeat(11, i => Spruce().Scaled(1.1f + i % 3 * 0.3f).At(0, 0, 21 + i * 5 % 7).Turned(0, i * 137.5f, 0)))
+                .At(0, 0, YardDepth / 2);
     }
 }

@@ -2,7 +2,7 @@ using static Parvane.Content.Palette;
 
 namespace Parvane.Content.Home.Art;
 
-/// <summary>Wallpapers and floors: each gives the colour at a point of a square tile, 0 to 1 both ways, and repeats without a seam.</summary>
+/// <summary>Wallpapers and floors: each gives the colour at a point, 0 to 1 both ways, of a tile that repeats without a seam.</summary>
 internal static class Patterns
 {
     /// <summary>The side of one tile in metres.</summary>
@@ -15,7 +15,8 @@ internal static class Patterns
         // Four samples to a pixel keep slanted and round edges smooth.
         const float Step = 0.25f / Pixels;
         Vector4 At(Vector2 p, float x, float y) => pattern(p + new Vector2(x, y) * Step).ToVector();
-        Texture2D tile = Texture2D.Paint(Pixels, Pixels, p => Color.FromVector((At(p, -1, -1) + At(p, 1, -1) + At(p, -1, 1) + At(p, 1, 1)) / 4));
+        Texture2D tile = Texture2D.Paint(Pixels, Pixels, p =>
+            Color.FromVector((At(p, -1, -1) + At(p, 1, -1) + At(p, -1, 1) + At(p, 1, 1)) / 4));
         tile.Wrap = TextureWrap.Repeat;
         return tile;
     }
@@ -65,7 +66,8 @@ internal static class Patterns
     public static Color Carpet(Vector2 p)
     {
         Vector2 at = Vector2.Abs(new Vector2(Part(p.X * 3), Part(p.Y * 3)) - new Vector2(0.5f));
-        return Color.Mix(Lilac, Snow, MathF.Abs(at.X + at.Y - 0.5f) < 0.03f ? 0.6f : 0.2f).Scaled(0.98f + 0.04f * Noise(p.X * 128, p.Y * 128));
+        return Color.Mix(Lilac, Snow, MathF.Abs(at.X + at.Y - 0.5f) < 0.03f ? 0.6f : 0.2f)
+            .Scaled(0.98f + 0.04f * Noise(p.X * 128, p.Y * 128));
     }
 
     public static Color Paving(Vector2 p) => Courses(p, 3, 4, 0.03f, Color.Mix(Stone, Cream, 0.55f), Stone.Scaled(0.92f));
