@@ -23,7 +23,7 @@ internal static partial class House
     private static void AddWalls(SceneObject walls, Material plain)
     {
         Texture2D paper = Patterns.Tile(Patterns.Plaster);
-        void Add(string name, float yaw, Shape fittings, params Stretch[] stretches)
+        void Add(string name, float yaw, float windowX, Shape doorway, params Stretch[] stretches)
         {
             SceneObject wall = walls.Child(name, Rotations.Euler(0, yaw, 0) * Vector3.Back * (Side / 2), new Vector3(0, yaw, 0));
             (wall.Layer, wall.Tag) = (Layers.Named("wallpaper"), PaintableTag);
@@ -33,7 +33,11 @@ internal static partial class House
                 AddBox(wall, centre, new Vector3(stretch.Width, WallHeight - stretch.Foot, WallThickness));
             }
 
-            Shape shape = Shape.Join(stretches.Select(Paper)) + (Shape.Join(stretches.Select(Masonry)) + Coping() + fittings).OnSurface(1);
+            // Keeps pictures off the window and its curtains.
+            AddBox(wall.Child("Window"), new Vector3(windowX, 1.9f, 0.04f), new Vector3(1.8f, 1.6f, 0.08f));
+
+            Shape trim = Shape.Join(stretches.Select(Masonry)) + Coping() + Window().At(windowX, 0, 0) + doorway;
+            Shape shape = Shape.Join(stretches.Select(Paper)) + trim.OnSurface(1);
 
             // With no roof to explain it, a wall's shadow would only put half of the room in the dark.
             MeshRenderer renderer = wall.Show(shape, SceneKit.Lit(paper, 0), plain);
@@ -42,11 +46,11 @@ internal static partial class House
 
         const float End = Side / 2, Left = -DoorX - DoorWidth / 2, Right = -DoorX + DoorWidth / 2;
         var whole = new Stretch(-End, End);
-        Add("Back wall", 0, Window().At(2.6f, 0, 0), whole);
-        Add("West wall", 90, Window().At(0.2f, 0, 0), whole);
-        Add("East wall", 270, Window().At(0.2f, 0, 0), whole);
-        Add("Front wall", 180, Window().At(1.4f, 0, 0) + Doorway().At(-DoorX, 0, 0),
-            new(-End, Left), new(Left, Right, DoorHeight), new(Right, End));
+        Shape none = Shape.Join();
+        Add("Back wall", 0, 2.6f, none, whole);
+        Add("West wall", 90, 0.2f, none, whole);
+        Add("East wall", 270, 0.2f, none, whole);
+        Add("Front wall", 180, 1.4f, Doorway().At(-DoorX, 0, 0), new(-End, Left), new(Left, Right, DoorHeight), new(Right, End));
     }
 
     private static Shape Paper(Stretch stretch)

@@ -35,24 +35,30 @@ internal static partial class House
         AddWalls(room.Child("Walls"), plain);
         AddFloors(room.Child("Floors"));
         room.Child("Plot").Show(Plot(), plain).CastsShadows = false;
-        room.Child("Fence").Show(Fence(), plain).CastsShadows = false;
         MeshRenderer meadow = room.Child("Meadow", Vector3.Down * FloorHeight).Show(Meadow(), plain);
         (meadow.CastsShadows, meadow.ReceivesShadows) = (false, false);
-        AddLimits(room);
+        AddGround(room);
+        AddFence(room, plain);
         return room;
     }
 
-    private static void AddLimits(SceneObject room)
+    private static void AddGround(SceneObject room)
+    {
+        SceneObject ground = room.Child("Ground");
+        (ground.Layer, ground.Tag) = (Layers.Named("Floor"), "Ground");
+        AddBox(ground, new Vector3(0, -0.5f, YardDepth / 2), new Vector3(Side, 1, Side + YardDepth));
+    }
+
+    private static void AddFence(SceneObject room, Material plain)
     {
         const float Unjumpable = 2.6f, Thickness = 0.3f;
-        SceneObject ground = room.Child("Ground");
-        ground.Layer = Layers.Named("Floor");
-        AddBox(ground, new Vector3(0, -0.5f, YardDepth / 2), new Vector3(Side, 1, Side + YardDepth));
+        SceneObject fence = room.Child("Fence");
+        fence.Show(Fence(), plain).CastsShadows = false;
 
-        SceneObject limits = room.Child("Yard limits", new Vector3(0, Unjumpable / 2, (Side + YardDepth) / 2));
-        AddBox(limits, Vector3.Forward * (YardDepth + Thickness) / 2, new Vector3(Side + 2 * Thickness, Unjumpable, Thickness));
+        var yard = new Vector3(0, Unjumpable / 2, (Side + YardDepth) / 2);
+        AddBox(fence, yard + Vector3.Forward * (YardDepth + Thickness) / 2, new Vector3(Side + 2 * Thickness, Unjumpable, Thickness));
         foreach (int side in (int[])[-1, 1])
-            AddBox(limits, Vector3.Right * side * (Side + Thickness) / 2, new Vector3(Thickness, Unjumpable, YardDepth));
+            AddBox(fence, yard + Vector3.Right * side * (Side + Thickness) / 2, new Vector3(Thickness, Unjumpable, YardDepth));
     }
 
     private static void AddBox(SceneObject target, Vector3 centre, Vector3 size) =>

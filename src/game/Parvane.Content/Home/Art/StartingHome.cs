@@ -1,12 +1,13 @@
 namespace Parvane.Content.Home.Art;
 
 /// <summary>How a new player finds the home: a sitting corner, a bed, a table for tea, and a clear way from the door to each.</summary>
-internal static class CosyLayout
+internal static class StartingHome
 {
-    private const float West = 0.5f, Back = -7.51f;
+    // A hair off the walls, as hanging pieces are placed.
+    private const float West = 0.505f, Back = -7.505f;
 
     /// <summary>World positions, and yaw in degrees. Whatever carries an ornament comes before it.</summary>
-    public static readonly IReadOnlyList<(string Id, Vector3 Position, float Yaw)> Pieces =
+    public static readonly IReadOnlyList<(string Id, Vector3 Position, float Yaw, float Scale)> Pieces =
     [
         At("rug_1", 2.9f, -5.3f),
         At("TV cabinet_2", 2.9f, Back + 0.36f),
@@ -21,14 +22,14 @@ internal static class CosyLayout
         At("bookcase_1", 4.85f, Back + 0.26f),
         At("clock_1", 4.85f, Back, 0, 2.45f),
         At("bed_1", 7.55f, Back + 1.38f),
-        At("teddy_1", 6.2f, -4.9f, 340),
+        At("teddy_1", 6.2f, -5, 340, scale: 1.5f),
         At("nightstand_1", 6.2f, Back + 0.32f),
         At("table lamp_1", 6.2f, Back + 0.32f, 0, 0.6f),
         At("Wall Decor_2", West, -0.95f, 90, 1.8f),
         At("dining table_1", 2.3f, -0.95f),
         At("vase_1", 2.3f, -0.95f, 0, 0.78f),
-        At("chair_1", 1.25f, -0.95f, 90),
-        At("chair_1", 3.35f, -0.95f, 270),
+        At("chair_1", 1.33f, -0.95f, 90),
+        At("chair_1", 3.27f, -0.95f, 270),
         At("palm_1", 1.15f, -2.45f),
         At("photo frame_1", 7.85f, -3.9f, 320),
         At("toy train_1", 5.3f, -4.2f),
@@ -43,6 +44,6 @@ internal static class CosyLayout
     public static readonly IReadOnlyList<(string Surface, string Id)> Papers =
         [("Back wall", "Home_1_wallpaper_1"), ("West wall", "Home_1_wallpaper_3")];
 
-    private static (string, Vector3, float) At(string id, float x, float z, float yaw = 0, float height = 0) =>
-        (Collection.PiecePrefix + id, new Vector3(x, House.FloorHeight + height, z), yaw);
+    private static (string, Vector3, float, float) At(string id, float x, float z, float yaw = 0, float height = 0, float scale = 1) =>
+        (Collection.PiecePrefix + id, new Vector3(x, House.FloorHeight + height, z), yaw, scale);
 }
