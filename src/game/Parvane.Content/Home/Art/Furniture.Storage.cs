@@ -12,10 +12,10 @@ internal static partial class Furniture
     public static Shape DiningTable()
     {
         Shape cloth = Sheet(32, 1, (u, v) => Rotations.Euler(0, -360 * u, 0)
-            * new Vector3(0, 0.78f - (1 - v) * 0.15f, 0.66f + (1 - v) * (0.025f + 0.015f * float.CosPi(32 * u))));
+            * new Vector3(0, 0.78f - (1 - v) * 0.15f, 0.64f + (1 - v) * (0.025f + 0.015f * float.CosPi(32 * u))));
         return Lathe(12, (0.36f, 0), (0.33f, 0.05f), (0.09f, 0.13f), (0.13f, 0.3f), (0.07f, 0.5f), (0.16f, 0.72f)).Painted(Oak)
             + cloth.TwoSided().Painted(p => p.Y < 0.7f ? Sky : Snow)
-            + Rings(32, (0.66f, Snow), (0.56f, Sky), (0.52f, Snow)).At(0, 0.78f, 0);
+            + Rings(32, (0.64f, Snow), (0.54f, Sky), (0.5f, Snow)).At(0, 0.78f, 0);
     }
 
     public static Shape Nightstand() =>
