@@ -1,5 +1,6 @@
 using System.Globalization;
 using Newtonsoft.Json;
+using Parvane.Engine.UI;
 
 namespace Parvane.Loader;
 
@@ -109,5 +110,7 @@ public sealed partial class Init
 
     private void InitDebugger()
     {
+        if (showDebugger)
+            Owner.GetOrAdd<DebugConsole>();
     }
 }

@@ -90,6 +90,7 @@ public sealed partial class Init : Script
     {
         Owner.KeepAcrossScenes();
         StartFramework();
+        NativeAPI.IntoOstrel();
 
         LogInfo("创建CreatePackage 前");
         ResourcesComponent resources = World.Instance.AddSingleton<ResourcesComponent>();

@@ -43,6 +43,17 @@ public abstract class TextField : Control
 
     private protected virtual bool IsRich => false;
 
+    /// <summary>Does what a click does.</summary>
+    public void BeginEdit()
+    {
+        if (!Interactable || IsEditing)
+            return;
+
+        IsEditing = true;
+        App.Window.BeginTextInput(Maths.Rect.Between(Rect.ToScreen(Vector2.Zero), Rect.ToScreen(Vector2.One)));
+        Value = value;
+    }
+
     protected override void OnWake() => Value = value;
 
     protected override void OnDisabled()
@@ -53,12 +64,8 @@ public abstract class TextField : Control
 
     protected override void Operate(PointerEvent pointer)
     {
-        if (pointer.Type != PointerEventType.Click || !Interactable || IsEditing)
-            return;
-
-        IsEditing = true;
-        App.Window.BeginTextInput(Maths.Rect.Between(Rect.ToScreen(Vector2.Zero), Rect.ToScreen(Vector2.One)));
-        Value = value;
+        if (pointer.Type == PointerEventType.Click)
+            BeginEdit();
     }
 
     protected override void OnFrame()
