@@ -22,7 +22,9 @@ public static partial class Ui
         cell.selected_img = rect.Frame("Frame", Palette.Violet).Hidden();
         cell.selected_btn = rect.Owner.Add<Button>();
 
-        UiRect place = rect.Node("Price").Across(0, 5, 22);
+        // Tags are put at the pivot of their place.
+        UiRect place = rect.Node("Price").Across(0, 16, 22);
+        place.Pivot = Centre;
         UiRect tag = place.Node("Tag").Sized(width, 22).Hidden().Lined(LayoutKind.Row, 4);
         tag.Owner.Add<AvatarShopPriceItem>(item => (item.PriceIcon, item.PriceText, item.goldSprite, item.diamondSprite) =
             (tag.Picture(Icon.Gold).Sized(18, 18), tag.Label("Amount", "0", 15, bold: true).Sized(30, 22).Snug(), UiArt.Of(Icon.Gold), UiArt.Of(Icon.Diamond)));

@@ -46,14 +46,18 @@ public sealed partial class WidgetsRecipe : ContentRecipe
             (effect.GradientType, effect.gradient) = (UIGradient.Direction.Horizontal, Gradient.Through(Palette.Teal, Palette.Denim, Palette.Violet)));
 
         Text link = body.Label("Link", "An underlined link", 17, color: Palette.Violet).Sized(Inner, 24);
-        link.Rect.Label("Underline", "").Owner.Add<UnderLineText>().linkText = link;
+        Text underline = link.Rect.Label("Underline", "");
+
+        // The underscores of this family touch, where those of the default one leave gaps.
+        (underline.Font, underline.Owner.Add<UnderLineText>().linkText) = (new Font { Family = "WenQuanYi Micro Hei" }, link);
         body.Label("Chinese", "欢迎来到帕瓦妮的世界", 18).Sized(Inner, 24);
 
         Text single = body.Label("One line", "", 16).Sized(200, 22);
         single.Truncate = true;
         SceneObject dots = single.Rect.Label("Ellipsis", "...", 16).At(1, 0.5f, 16, 0, 16, 22).Owner;
         single.Owner.Add<TextOmit>().omitText = dots;
-        body.Label("Two lines", "", 16, color: Ui.Muted).Sized(Inner, 40).Owner.Add<TextGenerationOmit>().col = 2;
+        Text two = body.Label("Two lines", "", 16, color: Ui.Muted).Sized(Inner, 40);
+        (two.Truncate, two.Owner.Add<TextGenerationOmit>().col) = (true, 2);
     }
 
     private static void ShapeCard(UiRect body)

@@ -83,7 +83,7 @@ public sealed class TextLayout
         int start = 0;
         do
         {
-            start = PlaceLine(start, settings);
+            start = PlaceLine(start, settings, isLast: LineCount + 1 == mostLines);
         }
         while (start < glyphs.Count && LineCount < mostLines);
 
@@ -95,7 +95,8 @@ public sealed class TextLayout
     }
 
     /// <summary>Places as many glyphs as fit on a new line, and returns the first that is left.</summary>
-    private int PlaceLine(int start, TextSettings settings)
+    /// <param name="isLast">No line follows for a word to move to, so this one is filled to its end.</param>
+    private int PlaceLine(int start, TextSettings settings, bool isLast)
     {
         (int End, float Width) lastBreak = default;
         float pen = 0, inked = 0;
@@ -108,7 +109,7 @@ public sealed class TextLayout
                 lastBreak = (end, inked);
             if (settings.Wrap && end > start && glyph.Character != ' ' && pen + advance > settings.Room.X + 0.01f)
             {
-                (end, pen) = lastBreak.End > start ? lastBreak : (end, pen);
+                (end, pen) = lastBreak.End > start && !isLast ? lastBreak : (end, pen);
                 break;
             }
 
