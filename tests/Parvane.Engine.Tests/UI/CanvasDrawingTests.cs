@@ -1,0 +1,44 @@
+using Parvane.Engine.Rendering;
+using Parvane.Engine.UI;
+
+namespace Parvane.Engine.Tests.UI;
+
+public class CanvasDrawingTests
+{
+    [Fact]
+    public void Batching_keeps_the_order_of_what_overlaps_and_masks_cut()
+    {
+        using var engine = TestEngine.WithGraphics();
+        var ui = new TestUi(engine);
+        Texture2D green = Texture2D.Paint(1, 1, _ => Color.Green);
+        Mask mask = ui.Add<Mask>(new Rect(0, 0, 100, 128));
+        for (int row = 0; row < 4; row++)
+        {
+            Image ground = ui.Add<Image>(new Rect(0, row * 30, 128, 20), mask, image => image.Color = Color.Red);
+            ui.Add<RawImage>(new Rect(10, 0, 20, 20), ground, image => image.Picture = green);
+            ui.Add<Image>(new Rect(20, 0, 20, 20), ground, image => (image.Color, image.Fill) = (Color.Blue, 0.75f));
+        }
+
+        Texture2D picture = engine.Picture();
+
+        Assert.Equal([Color.Red, Color.Green, Color.Blue, Color.Red, Color.Black], new[] { 5, 15, 25, 37, 110 }.Select(x => (Color)picture[x, 100]));
+        Assert.Equal(3, RenderPipeline.Current.Device.Statistics.Draws);
+    }
+
+    [Fact]
+    public void Text_is_anti_aliased_and_survives_the_glyph_atlas_filling_up()
+    {
+        using var engine = TestEngine.WithGraphics();
+        var ui = new TestUi(engine);
+        ui.Add<Text>(new Rect(0, 0, 128, 128), author: text => (text.Value, text.FontSize) = ("Ag好", 40));
+        Text other = ui.Add<Text>(new Rect(500, 0, 128, 128), author: text => text.Value = "WM");
+        Pixel[] before = [.. engine.Picture().Pixels];
+        Assert.True(before.Distinct().Count() > 50);
+
+        for (int size = 100; size < 160; size++)
+        {
+            other.FontSize = size;
+            Assert.True(engine.Picture().Pixels.SequenceEqual(before));
+        }
+    }
+}

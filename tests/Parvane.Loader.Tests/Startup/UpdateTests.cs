@@ -1,0 +1,164 @@
+using System.Security.Cryptography;
+using Parvane.Framework;
+using Parvane.Packages;
+
+namespace Parvane.Loader.Tests;
+
+public sealed class UpdateTests : IDisposable
+{
+    private readonly TestInstallation app = new();
+
+    public void Dispose() => app.Dispose();
+
+    [Theory]
+    [InlineData(PlayMode.Host)]
+    [InlineData(PlayMode.Web)]
+    public void An_update_runs_the_new_code_and_leaves_only_its_own_files(PlayMode mode)
+    {
+        app.PlayMode = mode;
+        Assert.Equal("one", app.Start());
+        Assert.Empty(app.CachedFiles);
+
+        app.Publish(app.Build("two"));
+        Assert.Equal("two", app.Start());
+        Assert.Contains(app.Engine.Log, entry => entry.Message.Contains("isNeedUpdateDefaultPackage:True"));
+        int files = app.CachedFiles.Length;
+
+        app.Publish(app.Build("three"));
+        Assert.Equal("three", app.Start());
+        Assert.Equal(files, app.CachedFiles.Length);
+
+        app.PlayMode = PlayMode.Offline;
+        Assert.Equal("one", app.Start());
+    }
+
+    [Theory]
+    [InlineData("down")]
+    [InlineData("stalls on the version")]
+    [InlineData("stalls on a file")]
+    [InlineData("cuts files short")]
+    [InlineData("sends too much")]
+    [InlineData("flips a byte")]
+    [InlineData("forges the manifest")]
+    [InlineData("sends another package's manifest")]
+    [InlineData("names a version outside the cache")]
+    [InlineData("lists a file outside the cache")]
+    public void A_faulty_cdn_leaves_the_game_on_its_last_complete_version(string fault)
+    {
+        app.Publish(app.Build("two"));
+        app.Start();
+        string[] cached = app.CachedFiles;
+        PackageManifest three = app.Publish(app.Build("three", fault == "forges the manifest" ? ECDsa.Create(ECCurve.NamedCurves.nistP256) : null)).Manifest;
+        string code = three.Bundles.Single(bundle => bundle.Tags.Contains("Code")).FileName;
+        app.Tamper = (name, bytes) => (fault, Path.GetExtension(name)) switch
+        {
+            ("stalls on the version", ".version") => null,
+            ("stalls on a file", _) when name == code => null,
+            ("cuts files short", ".bundle") => bytes[..^1],
+            ("sends too much", _) when name == code => [.. bytes, .. new byte[1 << 20]],
+            ("flips a byte", _) when name == code => [.. bytes[..99], (byte)~bytes[99], .. bytes[100..]],
+            ("sends another package's manifest", ".manifest") => app.Sign(three with { Package = "HomePackage" }),
+            ("names a version outside the cache", ".version") => "../../three"u8.ToArray(),
+            ("lists a file outside the cache", ".manifest") => app.Sign(three with { Bundles = [.. three.Bundles.Select(b => b with { FileName = $"../{b.FileName}" })] }),
+            _ => bytes,
+        };
+        if (fault == "down")
+            app.TakeCdnDown();
+
+        Assert.Equal("two", app.Start());
+        Assert.Contains(app.Engine.Log, entry => entry.Message.Contains("isNeedUpdateDefaultPackage:False"));
+        Assert.Contains(app.Engine.Log, entry => entry.Message.StartsWith("[Orvesk] Fail"));
+        Assert.Empty(cached.Except(app.CachedFiles));
+        Assert.All(app.CachedFiles, file => Assert.Contains("Packages/DefaultPackage/", file));
+
+        app.TakeCdnDown();
+        Assert.Equal("two", app.Start());
+    }
+
+    [Fact]
+    public void A_run_that_ends_in_mid_download_changes_nothing()
+    {
+        app.Publish(app.Build("two"));
+        app.Tamper = (name, bytes) => name.EndsWith(".bundle") ? null : bytes;
+        Assert.Null(app.Start(until: () => app.IsStalling));
+
+        app.TakeCdnDown();
+        Assert.Equal("one", app.Start());
+    }
+
+    [Fact]
+    public void A_damaged_cache_is_fetched_again_or_else_passed_over()
+    {
+        void Damage() => Array.ForEach([.. app.CachedFiles.Where(file => file.EndsWith(".bundle"))], file => File.WriteAllBytes(file, new byte[new FileInfo(file).Length]));
+
+        app.Publish(app.Build("two"));
+        app.Start();
+        Damage();
+        Assert.Equal("two", app.Start());
+
+        Damage();
+        app.TakeCdnDown();
+        Assert.Equal("one", app.Start());
+    }
+
+    [Fact]
+    public void Without_any_sound_code_start_up_fails_and_enters_nothing()
+    {
+        Array.ForEach(Directory.GetFiles(app.AppFolder, "*.bundle", SearchOption.AllDirectories), file => File.AppendAllText(file, "x"));
+        app.TakeCdnDown();
+
+        Assert.Null(app.Start());
+        app.Engine.Step();
+        Assert.True(Init.Instance.Startup!.IsFaulted);
+        Assert.IsType<FileNotFoundException>(Assert.Single(app.Engine.TakeExceptions()).Exception);
+    }
+
+    [Fact]
+    public void Reloading_after_an_update_swaps_the_hot_fix_code_and_keeps_the_models()
+    {
+        app.Start();
+        app.Publish(app.Build("two"));
+        List<string> events = [];
+        ResourcesComponent resources = ResourcesComponent.Instance;
+        Assert.True(app.Await(resources.UpdatePackageVersionAndPackageManifest(PackageEnum.DefaultPackage)));
+        Assert.Equal(1, resources.CreatePackageDownloader(7, "Code", 1, 0, 60, PackageEnum.DefaultPackage)!.TotalCount);
+        PackageDownloader all = resources.CreatePackageDownloader(UpdatePackageConst.all, 1, 0, PackageEnum.DefaultPackage, 60)!;
+        resources.BeginDownload(UpdatePackageConst.all, null, (files, done, _, _) => events.Add($"{done}/{files}"), (_, _) => events.Add("start"), ok => events.Add($"{ok}"));
+        app.Await(all.Begin());
+        Assert.Equal(["start", "1/3", "start", "2/3", "start", "3/3", "True"], events);
+
+        app.Await(CodeLoader.Instance.DownloadAsync());
+        CodeLoader.Instance.Reload();
+
+        Assert.Equal(["one", "one", "two", "two"], CodeTypes.Instance.Marked<ConfigAttribute>().Select(marked => marked.Type.Name));
+    }
+
+    [Fact]
+    public void Http_get_returns_any_answer_and_fails_only_without_one()
+    {
+        app.Start();
+        Assert.Equal("missing", app.Await(AsyncOperationHelper.HttpGet($"{app.Address}/nothing")));
+
+        app.TakeCdnDown();
+        string message = Assert.Throws<IOException>(() => app.Await(AsyncOperationHelper.HttpGet($"{app.Address}/x?token=secret"))).Message;
+        Assert.StartsWith($"http request fail: {app.Address}/x\n", message);
+        Assert.DoesNotContain("secret", message);
+    }
+
+    [Theory]
+    [InlineData("""{"LogLevels":"2"}""", DevelopmentType.Sandbox, 2, false)]
+    [InlineData("""{"developmentType":1,"showDebugger":true}""", DevelopmentType.Production, 0, true)]
+    [InlineData("""{"developmentType":2,"showDebugger":true,"LogLevels":"3"}""", DevelopmentType.LocalServer, 3, true)]
+    [InlineData("""{"developmentType":7,"LogLevels":"many"}""", DevelopmentType.Sandbox, 0, false)]
+    [InlineData("{ not json", DevelopmentType.Sandbox, 0, false)]
+    public void The_players_configuration_file_wins_over_the_shipped_one(string json, DevelopmentType type, int logLevel, bool console)
+    {
+        // Offline, because these files leave the placeholder addresses in force.
+        app.PlayMode = PlayMode.Offline;
+        File.WriteAllText(Path.Combine(app.AppFolder, Init.configFileName), """{"developmentType":1,"LogLevels":"4"}""");
+        File.WriteAllText(Path.Combine(app.DataFolder, Init.configFileName), json);
+
+        Assert.Equal("one", app.Start());
+        Assert.Equal((type, logLevel, console), (Init.Instance.developmentType, Options.Instance.LogLevel, Init.Instance.showDebugger));
+    }
+}
