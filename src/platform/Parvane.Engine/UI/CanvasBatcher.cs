@@ -114,14 +114,17 @@ internal sealed class CanvasBatcher
     private Batch BatchFor(Graphic graphic, Rect covered)
     {
         Texture? texture = graphic.Texture;
+        Batch? earliest = null;
         for (int i = used - 1; i >= 0; i--)
         {
             if (batches[i].Texture == texture && batches[i].Custom == graphic.Material)
-                return batches[i];
+                earliest = batches[i];
             if (batches[i].Overlaps(covered))
                 break;
         }
 
+        if (earliest is not null)
+            return earliest;
         if (used == batches.Count)
             batches.Add(new Batch());
         batches[used].Reset(texture, graphic.Material);
