@@ -3,12 +3,14 @@ namespace Parvane.Engine.Maths;
 /// <summary>A point of a <see cref="Curve"/> and the slopes, in value per unit of time, with which it is reached and left.</summary>
 public readonly record struct CurveKey(float Time, float Value, float SlopeIn = 0, float SlopeOut = 0);
 
-/// <summary>A cubic Hermite curve; beyond the first and the last key it holds their value.</summary>
+/// <summary>A cubic Hermite curve; beyond the first and the last key it holds their value, unless it loops.</summary>
 [Authored]
 public sealed class Curve
 {
     /// <summary>In ascending time.</summary>
     public CurveKey[] Keys = [];
+
+    public bool Loops;
 
     public Curve()
     {
@@ -26,6 +28,8 @@ public sealed class Curve
     {
         if (Keys.Length == 0)
             return 0;
+        if (Loops && Keys.Length > 1)
+            time = Keys[0].Time + Scalar.Wrap(time - Keys[0].Time, Keys[^1].Time - Keys[0].Time);
         if (!(time > Keys[0].Time))
             return Keys[0].Value;
         if (time >= Keys[^1].Time)
