@@ -92,6 +92,8 @@ internal sealed class AuthoredReader(AssetLibrary library)
             _ when type == typeof(PropertyBlock) => Block((JObject)token),
             _ when type == typeof(Shader) => Shader.Named((string)token!),
             JValue path when type.IsAssignableTo(typeof(EngineObject)) => Load((string)path!, type),
+            JArray and [{ Type: JTokenType.String } path, var component] =>
+                ((SceneObject)Load((string)path!, typeof(SceneObject))).Components[(int)component!],
             JArray and [var node, var component] => objects[(int)node!].Components[(int)component!],
             JArray and [var node] => type == typeof(SceneObject) ? objects[(int)node!] : objects[(int)node!].Transform,
             _ when token["$ref"] is { } id => embedded[(int)id],

@@ -95,7 +95,7 @@ internal sealed class AuthoredWriter(Func<Asset, string?> store)
         Asset asset => Reference(asset),
         SceneObject target => Reference(target),
         Transform transform => Reference(transform.Owner),
-        Component component => new JArray(IndexOf(component.Owner), Array.IndexOf(component.Owner.Components.ToArray(), component)),
+        Component component => Reference(component),
         _ => Record(value, declared),
     };
 
@@ -108,6 +108,13 @@ internal sealed class AuthoredWriter(Func<Asset, string?> store)
     };
 
     private JToken Reference(SceneObject target) => objects.ContainsKey(target) || target.AssetPath is null ? new JArray(IndexOf(target)) : target.AssetPath;
+
+    /// <summary>Its object, by number or as a saved template's path, and its place among that object's components.</summary>
+    private JArray Reference(Component component)
+    {
+        JToken owner = Reference(component.Owner);
+        return new JArray(owner is JArray inTree ? inTree[0] : owner, Array.IndexOf(component.Owner.Components.ToArray(), component));
+    }
 
     private JToken Reference(Asset asset)
     {
