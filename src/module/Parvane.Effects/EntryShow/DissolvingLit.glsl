@@ -1,0 +1,48 @@
+#shader "Parvane/DissolvingLit"
+// The lit shader, which with WORLDSPACE_DISSOLVING shows only what lies within a growing ball, behind a glowing edge.
+#ifdef FRAGMENT
+#include "LitFragment.glsl"
+#include "Mosaic.glsl"
+uniform vec4 _ClipPos;           // the ball's centre, and its radius at a threshold of 1
+uniform float _ClipThreshold;
+uniform float _ClipEdgeThickness;
+uniform float _MosaicDensity;    // cells to five metres
+uniform vec4 _ClipEdgeColor;
+uniform vec4 _DissolvingColor;
+
+// How far behind the edge this point lies, in edge widths. The cells make the edge ragged.
+float behindEdge()
+{
+    vec3 cell = floor(vPosition * _MosaicDensity / 5.0 + 0.01);
+    float reach = distance((cell + 0.5) * 5.0 / _MosaicDensity, _ClipPos.xyz) / _ClipPos.w;
+    return (_ClipThreshold - reach) / _ClipEdgeThickness - cellNoise(cell);
+}
+#endif
+
+#pass Forward
+#vertex
+#include "SurfaceVertex.glsl"
+#fragment
+void main()
+{
+#ifdef WORLDSPACE_DISSOLVING
+    float behind = behindEdge();
+    if (behind < 0.0) discard;
+    vec3 glow = mix(_ClipEdgeColor.rgb, _DissolvingColor.rgb, 0.5 * min(behind, 1.0));
+    outColor = vec4(mix(glow, litColor().rgb, smoothstep(0.6, 2.5, behind)), 1.0);
+#else
+    outColor = vec4(litColor().rgb, 1.0);
+#endif
+}
+
+#pass Shadow
+#color off
+#vertex
+#include "SurfaceVertex.glsl"
+#fragment
+void main()
+{
+#ifdef WORLDSPACE_DISSOLVING
+    if (behindEdge() < 0.0) discard;
+#endif
+}

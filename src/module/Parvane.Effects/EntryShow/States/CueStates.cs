@@ -1,0 +1,31 @@
+namespace Parvane.Effects;
+
+/// <summary>Lasts while its condition holds.</summary>
+public sealed class StateWaitResourcesLoading(Func<bool> checkCondition_) : IAnimState
+{
+    public float Duration { get; set; }
+    public float StartTime { get; set; }
+    public float Delay { get; set; }
+    public bool IsAsync { get; set; }
+
+    public void Init() => StartTime = Time.Now;
+
+    public bool Check() => checkCondition_();
+
+    public void Excute()
+    {
+    }
+
+    public void Quit()
+    {
+    }
+}
+
+/// <summary>Calls back once, when it ends.</summary>
+public sealed class StateDoCallback(float duration_, float delay_, Action? callback_) : TimedState(duration_, delay_)
+{
+    public Action? Callback { get; set; } = callback_;
+
+    // What the callback throws must not keep the step from ending, or it would be called again every frame.
+    protected override void End() => Guard.Run(this, static step => step.Callback?.Invoke());
+}
