@@ -32,11 +32,14 @@ public sealed class GameRun : IDisposable
             RequestedScene = scene,
         };
         Engine = withGraphics ? TestEngine.WithGraphics(1280, 720, Configure) : new TestEngine(Configure);
+        Host = new TestHost();
         Stage.Load(BuiltInResources.Load<SceneAsset>(Init.FirstScene)!);
         WaitForScene(scene);
     }
 
     public TestEngine Engine { get; }
+
+    public TestHost Host { get; }
 
     public string DataFolder { get; }
 
@@ -45,7 +48,7 @@ public sealed class GameRun : IDisposable
     /// <summary>Writes a configuration file that names a loopback address which no other test is likely to have.</summary>
     public static IPAddress PointAtOwnAddress(string dataFolder)
     {
-        var address = new IPAddress([127, (byte)Random.Shared.Next(1, 255), (byte)Random.Shared.Next(256), (byte)Random.Shared.Next(2, 255)]);
+        IPAddress address = Loopback.Next();
         File.WriteAllText(
             Path.Combine(dataFolder, Init.configFileName),
             $$"""{"CDNServer":"http://{{address}}:{{ServerOptions.CdnPort}}","RouterHttpHost":"{{address}}","SocketHostIP":"{{address}}","LogLevels":"3"}""");

@@ -1,5 +1,6 @@
 using Parvane.Engine.Assets;
 using Parvane.Engine.Devices;
+using Parvane.Engine.Host;
 using Parvane.Engine.Timing;
 using Parvane.Loader;
 using Parvane.LocalServer;
@@ -40,6 +41,7 @@ internal static class DesktopGame
             Reachability = () => SystemNetwork.Reachability,
         }))
         {
+            HostBridge.Current.CurrentActivity = new DesktopHost(window.PickPicture);
             Stage.Load(LoadFirstScene());
             var loop = new MainLoop(runtime, window);
             if (options.Frames is { } frames)

@@ -16,6 +16,7 @@ public sealed class StartRecipe : ContentRecipe
         output.Writer.Write($"{Resources}{GlobalConfig.ResourceName}.asset", new GlobalConfig());
         output.Writer.Write($"{Resources}Start.scene", FirstScene());
         output.Writer.Write($"{Bundles}Shell/Shell.prefab", Shell());
+        output.Writer.Write($"{Bundles}Shell/Offline.prefab", OfflineBanner());
 
         (string Name, string? Title)[] scenes =
         [
@@ -31,9 +32,9 @@ public sealed class StartRecipe : ContentRecipe
         SceneObject global = scene.Add("Global");
         global.Add<Init>();
         global.Child("Unit");
-        global.Child("NativeManager");
+        global.Child(NativeManager.ObjectName).Add<NativeManager>();
         global.Child("GlobalVolume").Layer = Layers.UI;
-        global.Find("GlobalVolume")!.Add<Volume>().Profile = new VolumeProfile { Settings = [new Kelvo.RendererFeatures.BlurSettings()] };
+        global.Find("GlobalVolume")!.Add<Volume>().Profile = new VolumeProfile { Settings = [new Kelvo.RendererFeatures.BlurSettings { active = false }] };
         global.Child("EventSystem").Add<EventSystem>().Owner.Add<EventSystemSet>();
 
         SceneObject cameras = global.Child("Camera");
@@ -54,6 +55,17 @@ public sealed class StartRecipe : ContentRecipe
         Text status = panel.Label("Status", "Looking for updates", 20, 0.5f, color: Palette.Plum).At(0.5f, 0.5f, 0, -70, 600, 80);
         bar.Fill = 0;
         panel.Owner.Add<StartScreen>(start => (start.Status, start.Bar) = (status, bar));
+    }
+
+    // Above the start screen too, behind which the first scene may be waiting for the server.
+    private static SceneObject OfflineBanner()
+    {
+        UiRect screen = Ui.Screen(SceneObject.Template("Holder"), "Offline", order: 1100).Hidden();
+        screen.Owner.SetParent(null);
+        Image banner = screen.Box("Banner", Palette.Berry, 18).At(0.5f, 1, 0, -59, 430, 36);
+        banner.RaycastTarget = false;
+        banner.Rect.Label("Text", "The game server cannot be reached. Trying again...", 16, 0.5f, bold: true, Color.White);
+        return screen.Owner;
     }
 
     private static SceneObject Shell()

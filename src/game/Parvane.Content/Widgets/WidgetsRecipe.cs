@@ -19,9 +19,10 @@ public sealed partial class WidgetsRecipe : ContentRecipe
         ButtonCard(Card(sheet, "Buttons", 1, upper: true));
         ControlCard(Card(sheet, "Controls", 1, upper: false));
         ListCard(Card(sheet, "Try on", 2, upper: true));
-        HostCard(Card(sheet, "Host and pools", 2, upper: false), screen, output);
+        HostCard(Card(sheet, "Host and pools", 2, upper: false), output);
         FrameCard(Card(sheet, "Photo frame", 3, upper: false));
         BuildStage(scene, output);
+        AddDialog(scene);
 
         // Through the camera, so that polygon edges are anti-aliased and the dialog's blur has the sheet to work on.
         Canvas canvas = screen.Canvas!;
@@ -100,10 +101,6 @@ public sealed partial class WidgetsRecipe : ContentRecipe
     {
         body.List("List").Sized(Inner + 10, UpperHeight - 68).Owner.Add<AvatarEditor.AvatarAdjustUI>();
         body.TryOnRow("Row", 3, 80, 100);
-    }
-
-    private static void HostCard(UiRect body, UiRect screen, ContentOutput output)
-    {
     }
 
     private static void FrameCard(UiRect body)

@@ -16,9 +16,10 @@ internal sealed class FirstSceneStep : IStartStep
         }
 
         // Every scene brings its own camera.
-        Init.Instance.Owner.Find("Camera")!.Active = false;
+        GlobalComponent globals = root.GetComponent<GlobalComponent>()!;
+        globals.SetCamObjActive(false);
         await SceneDirector.GoAsync(name);
-        Init.Instance.Screen!.Owner.Active = false;
+        globals.SetAppInitPanelActive(false);
         if (PackageSystem.Get(nameof(PackageEnum.HomePackage)).Version is null)
             Notices.Show("Your home's furniture could not be downloaded. Start Parvane again to retry.");
     }

@@ -23,6 +23,7 @@ internal sealed partial class WidgetsController : SceneController
         WireControls();
         WireList();
         WireFrame();
+        WireHost();
         return Task.CompletedTask;
     }
 

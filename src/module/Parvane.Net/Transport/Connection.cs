@@ -15,7 +15,7 @@ internal sealed class Connection(IPEndPoint server)
     private volatile int state = Connecting;
     private bool isSending;
 
-    public Socket Socket { get; } = new(server.AddressFamily, SocketType.Stream, ProtocolType.Tcp) { NoDelay = true };
+    public Socket Socket { get; } = CreateSocket(server.Address);
 
     public IPEndPoint Server => server;
 
@@ -61,6 +61,14 @@ internal sealed class Connection(IPEndPoint server)
         }
 
         _ = Task.Run(Drain);
+    }
+
+    private static Socket CreateSocket(IPAddress address)
+    {
+        var socket = new Socket(address.AddressFamily, SocketType.Stream, ProtocolType.Tcp) { NoDelay = true };
+        if (address.IsIPv4MappedToIPv6)
+            socket.DualMode = true;
+        return socket;
     }
 
     // Only one runs at a time, which keeps the buffers whole and in order.

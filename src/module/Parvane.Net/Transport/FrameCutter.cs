@@ -1,56 +1,72 @@
+using System.Buffers.Binary;
+
 namespace Parvane.Net;
 
 /// <summary>
 /// Cuts a byte stream into frames: a big-endian 32-bit length that counts what follows, a big-endian signed 16-bit id,
-/// and the body.
+/// and the body. A body's bytes go straight into the array that is handed on, so each is copied once whatever its size.
 /// </summary>
 internal sealed class FrameCutter
 {
-    private const int LengthSize = 4;
-    private const int IdSize = 2;
+    private const int LengthSize = 4, IdSize = 2, HeaderSize = LengthSize + IdSize;
 
-    // Its position is the start of the first frame not yet taken.
+    // Collects a header that a read has cut in two.
     private readonly StreamTool m_ReceiveStream = new();
+    private byte[]? body;
+    private int id, filled;
 
-    public void Append(byte[] bytes, int count)
+    /// <summary>Consumes <paramref name="bytes"/> up to the end of the next frame. False when they ran out first.</summary>
+    /// <exception cref="InvalidDataException">The frame's length is impossible or above the limit.</exception>
+    public bool TryTake(ref ReadOnlySpan<byte> bytes, int maxLength, out (int Id, byte[] Body) frame)
     {
-        // Taken frames are dropped here, once per read. A frame's bytes move at most once, so the work stays linear.
-        int start = (int)m_ReceiveStream.Position;
-        if (start > 0)
-        {
-            Span<byte> rest = m_ReceiveStream.GetBuffer().AsSpan(start..(int)m_ReceiveStream.Length);
-            rest.CopyTo(m_ReceiveStream.GetBuffer());
-            m_ReceiveStream.SetLength(rest.Length);
-        }
-
-        m_ReceiveStream.Position = m_ReceiveStream.Length;
-        m_ReceiveStream.Write(bytes, 0, count);
-        m_ReceiveStream.Position = 0;
-    }
-
-    /// <summary>False while the next frame is incomplete.</summary>
-    /// <exception cref="InvalidDataException">The next frame's length is impossible or above the limit.</exception>
-    public bool TryTake(int maxLength, out int id, out byte[] body)
-    {
-        (id, body) = (0, []);
-        long held = m_ReceiveStream.Length - m_ReceiveStream.Position;
-        if (held <= LengthSize)
+        frame = default;
+        if (body is null && !TryReadHeader(ref bytes, maxLength))
             return false;
 
-        int length = m_ReceiveStream.ReadInt();
-        if (length < IdSize || length > maxLength)
-            throw new InvalidDataException($"A frame's length must be from {IdSize} to {maxLength}, not {length}.");
-        if (held - LengthSize < length)
-        {
-            m_ReceiveStream.Position -= LengthSize;
+        ReadOnlySpan<byte> part = Consume(ref bytes, body!.Length - filled);
+        part.CopyTo(body.AsSpan(filled));
+        if ((filled += part.Length) < body.Length)
             return false;
-        }
 
-        id = m_ReceiveStream.ReadUShort();
-        body = GC.AllocateUninitializedArray<byte>(length - IdSize);
-        m_ReceiveStream.ReadExactly(body, 0, body.Length);
+        (frame, body) = ((id, body), null);
         return true;
     }
 
-    public void Clear() => m_ReceiveStream.SetLength(0);
+    public void Clear()
+    {
+        m_ReceiveStream.SetLength(0);
+        body = null;
+    }
+
+    private static ReadOnlySpan<byte> Consume(ref ReadOnlySpan<byte> bytes, int wanted)
+    {
+        ReadOnlySpan<byte> taken = bytes[..Math.Min(wanted, bytes.Length)];
+        bytes = bytes[taken.Length..];
+        return taken;
+    }
+
+    private bool TryReadHeader(ref ReadOnlySpan<byte> bytes, int maxLength)
+    {
+        ReadOnlySpan<byte> header = Consume(ref bytes, HeaderSize - (int)m_ReceiveStream.Length);
+        bool isCut = header.Length < HeaderSize;
+        if (isCut)
+        {
+            m_ReceiveStream.Write(header);
+            header = m_ReceiveStream.GetBuffer().AsSpan(0, (int)m_ReceiveStream.Length);
+        }
+
+        if (header.Length <= LengthSize)
+            return false;
+
+        int length = BinaryPrimitives.ReadInt32BigEndian(header);
+        if (length < IdSize || length > maxLength)
+            throw new InvalidDataException($"A frame's length must be from {IdSize} to {maxLength}, not {length}.");
+        if (header.Length < HeaderSize)
+            return false;
+
+        (id, body, filled) = (BinaryPrimitives.ReadInt16BigEndian(header[LengthSize..]), new byte[length - IdSize], 0);
+        if (isCut)
+            m_ReceiveStream.SetLength(0);
+        return true;
+    }
 }

@@ -18,10 +18,7 @@ public sealed partial class NetSocket
         try
         {
             while (await connection.Socket.ReceiveAsync(m_ReceiveBuffer.AsMemory()) is > 0 and int count)
-            {
-                frames.Append(m_ReceiveBuffer, count);
-                Deliver(connection, frames);
-            }
+                Deliver(connection, frames, m_ReceiveBuffer.AsSpan(0, count));
         }
         catch (Exception problem) when (problem is SocketException or ObjectDisposedException)
         {
@@ -33,12 +30,12 @@ public sealed partial class NetSocket
             ReportBreak(connection, failure);
     }
 
-    private void Deliver(Connection connection, FrameCutter frames)
+    private void Deliver(Connection connection, FrameCutter frames, ReadOnlySpan<byte> bytes)
     {
         try
         {
-            while (connection.IsOpen && frames.TryTake(MaxFrameLength, out int id, out byte[] body))
-                ReceiveCallBackAction?.Invoke(id, body);
+            while (connection.IsOpen && frames.TryTake(ref bytes, MaxFrameLength, out (int Id, byte[] Body) frame))
+                ReceiveCallBackAction?.Invoke(frame.Id, frame.Body);
         }
         catch (Exception problem)
         {
