@@ -1,0 +1,86 @@
+using System.Collections.Concurrent;
+using System.Diagnostics;
+
+namespace Parvane.Playthrough;
+
+/// <summary>The real executable, watched through its log and its error stream.</summary>
+internal sealed class GameProcess : IDisposable
+{
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(120);
+
+    private readonly Process process;
+    private readonly ConcurrentQueue<string> errors = [];
+    private readonly string logFile;
+    private int logRead;
+
+    /// <param name="display">Null for none.</param>
+    public GameProcess(VirtualDisplay? display, string dataFolder, params string[] arguments)
+    {
+        logFile = Path.Combine(dataFolder, "parvane.log");
+        if (File.Exists(logFile))
+            File.Delete(logFile);
+
+        string build = Path.GetFileName(Path.TrimEndingDirectorySeparator(AppContext.BaseDirectory));
+        string game = Path.GetFullPath($"../../Parvane.Desktop/{build}/Parvane.Desktop.dll", AppContext.BaseDirectory);
+        var start = new ProcessStartInfo("dotnet", [game, "--data", dataFolder, .. arguments]) { RedirectStandardError = true };
+        (start.Environment["DISPLAY"], start.Environment["WAYLAND_DISPLAY"], start.Environment["SDL_VIDEO_DRIVER"]) = (display?.Name, null, null);
+        start.Environment["SDL_AUDIO_DRIVER"] = "dummy";
+        process = Process.Start(start)!;
+        process.ErrorDataReceived += (_, line) =>
+        {
+            if (line.Data is not null)
+                errors.Enqueue(line.Data);
+        };
+        process.BeginErrorReadLine();
+    }
+
+    /// <summary>The lines written to the terminal.</summary>
+    public IReadOnlyCollection<string> Errors => errors;
+
+    /// <summary>Waits until the log says this, after whatever was last waited for.</summary>
+    public void WaitForLog(string text)
+    {
+        int found = -1;
+        WaitUntil(() => (found = ReadLog() is var log && log.Length >= logRead ? log.IndexOf(text, logRead, StringComparison.Ordinal) : -1) >= 0, $"\"{text}\"");
+        logRead = found + text.Length;
+    }
+
+    public void WaitUntil(Func<bool> condition, string what)
+    {
+        for (var waited = Stopwatch.StartNew(); !condition(); Thread.Sleep(10))
+        {
+            if (process.HasExited || waited.Elapsed > Patience)
+                Assert.Fail($"The game never got to {what}.\n{string.Join('\n', errors)}\n{string.Join('\n', ReadLog().Split('\n').TakeLast(25))}");
+        }
+    }
+
+    public int WaitForExit()
+    {
+        Assert.True(process.WaitForExit(Patience), "The game did not end.");
+        process.WaitForExit();
+        return process.ExitCode;
+    }
+
+    /// <summary>Sends the signal that SDL turns into the same request as the window's close button, and expects a clean exit.</summary>
+    public void Close()
+    {
+        Process.Start("bash", ["-c", $"kill -TERM {process.Id}"]).WaitForExit();
+        Assert.Equal((0, ""), (WaitForExit(), string.Join('\n', errors)));
+    }
+
+    /// <summary>Kills it, if it still runs.</summary>
+    public void Dispose()
+    {
+        process.Kill();
+        process.WaitForExit();
+    }
+
+    private string ReadLog()
+    {
+        if (!File.Exists(logFile))
+            return "";
+
+        using var reader = new StreamReader(new FileStream(logFile, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete));
+        return reader.ReadToEnd();
+    }
+}
