@@ -20,6 +20,7 @@ public static class Layers
         ["chartlet"] = 12,
         ["Floor1"] = 13,
         ["HidableOccluder"] = 14,
+        ["Mirrored"] = 20,
     };
 
     /// <summary>The layer's number, or -1 when there is none of that name.</summary>

@@ -5,6 +5,7 @@
 uniform float _PelluricOstrelTime;
 centroid varying vec3 vPosition;
 centroid varying vec2 vSlope;
+varying vec2 vRipplePlace;
 
 #pass Forward
 #vertex
@@ -71,6 +72,7 @@ void main()
 
     // Far off, cells outgrow the waves, whose shading would turn to noise.
     vSlope = slope * clamp(1.6 - distance(rest.xz, _CameraPosition.xz) / 60.0, 0.0, 1.0);
+    vRipplePlace = rest.xz * 0.075 + vSlope * 0.1 + sin(rest.zx * 0.085) * 0.3 + fract(time * vec2(0.012, 0.007));
     vPosition = rest + offset;
     gl_Position = _ViewProjection * vec4(vPosition, 1.0);
 }
@@ -78,7 +80,7 @@ void main()
 #fragment
 #include "Lighting.glsl"
 #include "SkyColors.glsl"
-uniform vec4 _DeepColor = vec4(0.13, 0.5, 0.8, 1.0);
+uniform vec4 _DeepColor = vec4(0.16, 0.54, 0.8, 1.0);
 uniform vec4 _ShallowColor = vec4(0.42, 0.9, 0.86, 1.0);
 uniform sampler2D _Ripples;    // red and green: slope; blue: the lace of the foam; alpha: glints
 uniform sampler2D _Seabed;     // red: from 3 m under the sea's level up to 1 m above it
@@ -104,7 +106,7 @@ void main()
     toEye /= away;
 
 #ifdef HAS_RIPPLES
-    vec4 ripple = texture(_Ripples, vPosition.xz * 0.075 + vSlope * 0.1 + fract(time * vec2(0.012, 0.007)));
+    vec4 ripple = texture(_Ripples, vRipplePlace);
 #else
     vec4 ripple = vec4(0.5, 0.5, 0.0, 0.0);
 #endif
@@ -114,7 +116,8 @@ void main()
     float depth = 3.0;
 #endif
 
-    vec2 slope = vSlope + (ripple.rg - 0.5) * 0.3;
+    // The ripples calm down with distance, before their repeats line up into a pattern.
+    vec2 slope = vSlope + (ripple.rg - 0.5) * clamp(0.26 - away * 0.003, 0.03, 0.2);
     vec3 normal = vec3(-slope.x, 1.0, -slope.y);
     float facing = clamp(dot(normal, toEye), 0.0, 1.0);
     vec3 mirrored = normal * (2.0 * facing) - toEye;

@@ -1,9 +1,5 @@
 namespace Parvane.Engine.Rendering;
 
-/// <summary>The colours of one hour of a <see cref="SkyManager"/>'s day.</summary>
-/// <param name="Light">Of the sun by day and the moon by night.</param>
-public readonly record struct SkyColors(float Hour, Color Zenith, Color Horizon, Color Cloud, Color Light, Color Ambient);
-
 /// <summary>A day and night cycle: moves the sun and the moon, and matches the sky, the light, the ambient light and the fog.</summary>
 /// <remarks>The sky itself is drawn by a material with the shader <see cref="ShaderName"/>.</remarks>
 public sealed class SkyManager : Script
@@ -22,14 +18,8 @@ public sealed class SkyManager : Script
     /// <summary>Plays the sun by day and the moon by night.</summary>
     public Light? Light;
 
-    /// <summary>Degrees of yaw from +z at which the sun stands at noon and the moon at midnight.</summary>
-    public float NoonYaw;
-
-    /// <summary>Degrees above the horizon at noon.</summary>
-    public float NoonHeight = 60;
-
-    /// <summary>Degrees of yaw between rising and setting.</summary>
-    public float Sweep = 180;
+    /// <summary>The sun is highest at noon and the moon at midnight; each is up for twelve hours.</summary>
+    public SkyPath SunPath = new(0, 60, 180), MoonPath = new(0, 60, 180);
 
     /// <summary>In ascending hours; the last leads over midnight to the first.</summary>
     public SkyColors[] Colors = [];
@@ -44,7 +34,7 @@ public sealed class SkyManager : Script
     {
         TimeOfDay = Scalar.Wrap(TimeOfDay, 24);
         SkyColors colors = ColorsNow();
-        Vector3 sun = Towards(TimeOfDay), moon = Towards(Scalar.Wrap(TimeOfDay + 12, 24));
+        Vector3 sun = Towards(SunPath, TimeOfDay), moon = Towards(MoonPath, Scalar.Wrap(TimeOfDay + 12, 24));
         PropertyBlock globals = Shader.Globals;
         globals.Set(Zenith, colors.Zenith);
         globals.Set(Horizon, colors.Horizon);
@@ -79,8 +69,8 @@ public sealed class SkyManager : Script
         (light.Color, light.Intensity) = (color, Scalar.SmoothFraction(0, 0.04f, source.Y));
     }
 
-    private Vector3 Towards(float hours) =>
-        Rotations.Euler(-NoonHeight * Elevation(hours), NoonYaw + (hours - 12) / 12 * Sweep, 0) * Vector3.Forward;
+    private static Vector3 Towards(SkyPath path, float hours) =>
+        Rotations.Euler(-path.Height * Elevation(hours), path.Yaw + (hours - 12) / 12 * path.Sweep, 0) * Vector3.Forward;
 
     private SkyColors ColorsNow()
     {
