@@ -8,11 +8,12 @@ public sealed partial class ShoreRecipe
     private void AddControls()
     {
         UiRect screen = Ui.Screen(scene.Contents, "Controls");
-        UiRect clock = screen.Panel("Clock", 26).At(0, 1, 16, -72, 250, 52);
+        screen.Stick("Stick").At(0, 0, 28, 28, 150, 150);
+        UiRect clock = screen.Panel("Clock", 24).At(1, 0, -76, 16, 250, 48);
         clock.Picture(Icon.Sun, Palette.Violet).At(0, 0.5f, 14, 0, 26, 26);
         clock.Label("Time", "", 19, bold: true).At(0, 0.5f, 46, 0, 66, 30);
-        clock.Button("Cycle", "Four looks", quiet: true).At(1, 0.5f, -6, 0, 128, 40);
-        screen.IconButton("Pause", Icon.Pause, 52, Palette.Violet).At(1, 1, -16, -72, 52, 52);
+        clock.Button("Cycle", "Four looks", quiet: true).At(1, 0.5f, -5, 0, 128, 38);
+        screen.IconButton("Pause", Icon.Pause, 48, Palette.Violet).At(1, 0, -16, 16, 48, 48);
 
         UiRect pause = Ui.Screen(scene.Contents, "Pause Screen", order: 1).Node("Backdrop").Hidden().Owner.Add<RawImage>().Rect;
         UiRect card = pause.Panel("Card", 24).Sized(440, 270);

@@ -68,7 +68,7 @@ public sealed partial class ShoreRecipe
         show.Add<AutoPlayEffect>(player =>
         {
             (player.skyManager, player.everyOneIntervalTime, player.randomMin, player.randmoMax) = (sky, 0.2f, 3, 6);
-            player.dataList = [Salvo(-13, Palette.Rose, Palette.Violet), Salvo(14, Palette.Butter, Palette.Coral), Salvo(1, Palette.Mint, Palette.Sky)];
+            player.dataList = [Salvo(-19, Palette.Rose, Palette.Violet), Salvo(24, Palette.Butter, Palette.Coral), Salvo(-1, Palette.Mint, Palette.Sky)];
         });
 
         AudioPlayEffectData Salvo(float x, Color first, Color second)

@@ -35,11 +35,13 @@ public sealed partial class ShoreRecipe : ContentRecipe
         water.Properties.Set("_SeabedArea", new Vector4(new Vector2(-Island.SeabedSize / 2), 1 / Island.SeabedSize, 1 / Island.SeabedSize));
 
         SceneObject fleet = scene.Add("Fleet");
-        Afloat<Boat>("Boat", ShoreModels.Sailboat(), new Vector3(7.6f, 0, -6.6f), 235, new Vector3(1.2f, 1, 2.2f)).moveSpeed = 3.5f;
+        Boat boat = Afloat<Boat>("Boat", ShoreModels.Sailboat(), new Vector3(5.4f, 0, -7.5f), 258, new Vector3(1.2f, 1, 2.2f));
+        (boat.moveSpeed, boat.RotateSpeed) = (3.5f, 70);
         (Vector3 Place, Color Color)[] buoys =
-            [(new(-5.6f, 0, -8.2f), Palette.Coral), (new(13.5f, 0, -1), Palette.Violet), (new(-15, 0, 6), Palette.Gold), (new(16, 0, 12), Palette.Coral)];
+            [(new(-14.2f, 0, -1.5f), Palette.Coral), (new(13.2f, 0, -2.6f), Palette.Violet), (new(-14, 0, 12), Palette.Gold), (new(16, 0, 12), Palette.Coral)];
         foreach ((Vector3 place, Color color) in buoys)
             Afloat<BuoyancyObject>("Buoy", ShoreModels.Buoy(color), place, 0, Vector3.One);
+        AddHazards([.. Island.Boulders, .. buoys.Select(buoy => new Vector3(buoy.Place.XZ, 0.4f))]);
 
         return scene.Add("Ocean").Add<OceanRenderer>(ocean =>
         {
@@ -60,6 +62,17 @@ public sealed partial class ShoreRecipe : ContentRecipe
             body.Child("Size").Transform.LocalScale = size;
             return body.Add<T>();
         }
+    }
+
+    /// <summary>Where the boat may not sail: round the island, the pier and the obstacles, each given as x, z and radius.</summary>
+    private void AddHazards(Vector3[] obstacles)
+    {
+        const float Berth = 0.9f;
+        SceneObject hazards = scene.Add("Hazards");
+        Vector2 shallows = Island.Beach.Radii * 1.05f + new Vector2(Berth);
+        foreach (Vector3 obstacle in obstacles.Append(new Vector3(8.8f, -3.8f, 1.1f)))
+            hazards.Child("Obstacle", new Vector3(obstacle.X, 0, obstacle.Y)).Transform.LocalScale = new Vector3(obstacle.Z + Berth);
+        hazards.Child("Shallows").Transform.LocalScale = new Vector3(shallows.X, 1, shallows.Y);
     }
 
     private MeshRenderer Show(SceneObject target, Shape shape) => target.Show(shape, paints[..(shape.Triangles.Max(t => t.Surface) + 1)]);
