@@ -8,7 +8,7 @@ public sealed partial class ShoreRecipe
 {
     private static readonly Vector3 LighthousePlace = Island.Ground(-4.4f, 3.2f), CottagePlace = Island.Ground(1.1f, 3.5f);
     private static readonly Vector3 PoolPlace = Island.Ground(1.9f, -1.1f);
-    private static readonly Vector3[] LanternPlaces = [Island.Ground(-0.7f, -2.7f), Island.Ground(5.2f, -1.4f), Island.Ground(-5.8f, -0.4f)];
+    private static readonly Vector3[] LanternPlaces = [Island.Ground(-0.8f, -2.3f), Island.Ground(5, -1), Island.Ground(-5.4f, 0)];
 
     // The pool draws this layer a second time, so it holds only what is tall enough to be seen there.
     private static readonly int Mirrored = Layers.Named("Mirrored");
@@ -97,7 +97,7 @@ public sealed partial class ShoreRecipe
         });
 
         Material gold = SceneKit.Lit(gloss: 0.7f);
-        gold.Properties.Set("_Emission", Color.Hex(0x80601C));
+        gold.Properties.Set("_Emission", Color.Hex(0xA07C28));
         SceneObject exhibit = pool.Child("Exhibit", new Vector3(0.75f, 0.82f, 1.1f)).Show(ShoreModels.Star(), gold).Owner;
         exhibit.Layer = Mirrored;
         exhibit.Add<NFTRotate>(show =>

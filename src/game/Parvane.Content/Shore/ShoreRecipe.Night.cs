@@ -36,7 +36,7 @@ public sealed partial class ShoreRecipe
             Halo(place + Vector3.Up * ShoreModels.LanternHeight, 1.5f);
 
         Vector3[] pools = [.. LanternPlaces, CottagePlace + new Vector3(-0.3f, 0, -1.6f)];
-        Glow(lights.Child("Lit Ground"), Shape.Join(pools.Select(place => Shapes.Card(3, 3).Turned(-90, 0, 0).At(place + Vector3.Up * 0.07f))), Lamplight with { A = 0.55f });
+        Glow(lights.Child("Lit Ground"), Shape.Join(pools.Select(place => Shapes.Card(3.4f, 3.4f).Turned(-90, 0, 0).At(place + Vector3.Up * 0.07f))), Lamplight with { A = 0.7f });
         lights.Child("Beach Light", Island.Ground(1.6f, -5.5f)).Add<AmbientProbe>(probe => (probe.Color, probe.Intensity, probe.Radius) = (Lamplight, 0.3f, 4));
         lights.Child("Fireflies", new Vector3(0, 2, 0)).Add<ParticleSystem>(flies =>
         {
@@ -68,7 +68,7 @@ public sealed partial class ShoreRecipe
         show.Add<AutoPlayEffect>(player =>
         {
             (player.skyManager, player.everyOneIntervalTime, player.randomMin, player.randmoMax) = (sky, 0.2f, 3, 6);
-            player.dataList = [Salvo(-19, Palette.Rose, Palette.Violet), Salvo(24, Palette.Butter, Palette.Coral), Salvo(-1, Palette.Mint, Palette.Sky)];
+            player.dataList = [Salvo(-19, Palette.Rose, Palette.Violet), Salvo(19, Palette.Butter, Palette.Coral), Salvo(-1, Palette.Mint, Palette.Sky)];
         });
 
         AudioPlayEffectData Salvo(float x, Color first, Color second)

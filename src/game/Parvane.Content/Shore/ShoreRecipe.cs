@@ -12,7 +12,7 @@ public sealed partial class ShoreRecipe : ContentRecipe
 
     public override void Build(ContentOutput output)
     {
-        Camera camera = SceneKit.MainCamera(scene.Contents, new Vector3(0, 8, -22), new Vector3(0, 3.4f, 0), fieldOfView: 42);
+        Camera camera = SceneKit.MainCamera(scene.Contents, new Vector3(0, 8, -22), new Vector3(0, 3.2f, 0), fieldOfView: 42);
         (camera.Near, camera.Far, camera.OcclusionCulling) = (1, 400, true);
         OceanRenderer ocean = AddSea();
         SkyManager sky = AddSky(ocean);
@@ -35,10 +35,10 @@ public sealed partial class ShoreRecipe : ContentRecipe
         water.Properties.Set("_SeabedArea", new Vector4(new Vector2(-Island.SeabedSize / 2), 1 / Island.SeabedSize, 1 / Island.SeabedSize));
 
         SceneObject fleet = scene.Add("Fleet");
-        Boat boat = Afloat<Boat>("Boat", ShoreModels.Sailboat(), new Vector3(5.4f, 0, -7.5f), 258, new Vector3(1.2f, 1, 2.2f));
+        Boat boat = Afloat<Boat>("Boat", ShoreModels.Sailboat(), new Vector3(6.6f, 0, -6.7f), 245, new Vector3(1.2f, 1, 2.2f));
         (boat.moveSpeed, boat.RotateSpeed) = (3.5f, 70);
         (Vector3 Place, Color Color)[] buoys =
-            [(new(-14.2f, 0, -1.5f), Palette.Coral), (new(13.2f, 0, -2.6f), Palette.Violet), (new(-14, 0, 12), Palette.Gold), (new(16, 0, 12), Palette.Coral)];
+            [(new(-12.6f, 0, 3.5f), Palette.Coral), (new(12.6f, 0, -1.4f), Palette.Violet), (new(-12, 0, 15), Palette.Gold), (new(16, 0, 12), Palette.Coral)];
         foreach ((Vector3 place, Color color) in buoys)
             Afloat<BuoyancyObject>("Buoy", ShoreModels.Buoy(color), place, 0, Vector3.One);
         AddHazards([.. Island.Boulders, .. buoys.Select(buoy => new Vector3(buoy.Place.XZ, 0.4f))]);

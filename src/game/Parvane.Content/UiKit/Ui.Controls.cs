@@ -53,6 +53,18 @@ public static partial class Ui
         return rect.Owner.Add<Slider>(slider => (slider.Handle, slider.Fill) = (handle, fill));
     }
 
+    /// <summary>The on-screen joystick: a frosted disc with a violet handle and an arrow that shows the direction.</summary>
+    public static UIVirtualJoystick Stick(this UiRect parent, string name)
+    {
+        UiRect disc = parent.Box(name, Palette.Snow with { A = 0.4f }, 75).Sized(150, 150).Rect;
+        UiRect pointer = disc.Node("Pointer").Sized(150, 150).Hidden();
+        pointer.Picture(Icon.Right).At(1, 0.5f, 24, 0, 28, 28);
+        UiRect handle = disc.Box("Handle", Palette.Snow, 32).Sized(64, 64).Rect;
+        handle.Box("Cap", Palette.Violet, 27).Inset(5);
+        return disc.Owner.Add<UIVirtualJoystick>(stick =>
+            (stick.containerRect, stick.handleRect, stick.pointerRect, stick.joystickRange) = (disc, handle, pointer, 42));
+    }
+
     /// <summary>A masked recycling list with a thin scroll thumb along its right or lower edge.</summary>
     public static ScrollList List(this UiRect parent, string name, bool horizontal = false, float spacing = 8)
     {

@@ -9,13 +9,16 @@ internal sealed class ShoreCamera : Script
     private const float Nearest = 11, Usual = 22, Farthest = 40;
     private const float DegreesAcrossScreen = 160, SmoothSeconds = 0.3f;
 
-    // How far the boat may get from the middle of the picture, in degrees round the island, and how near to the camera, in metres.
-    private const float BoatLeeway = 25, BoatClearance = 13.5f;
+    // How far the boat may get from the point that the camera looks at, in metres: to the side, and towards the camera.
+    private const float BoatLeeway = 3.5f, BoatLead = 6.5f;
 
     private const float FieldOfView = 42, NarrowestAspect = 1.25f;
 
     private float yaw, wantedYaw, yawSpeed;
     private float distance = Usual, wantedDistance = Usual, distanceSpeed;
+
+    // How far the camera and the point that it looks at have backed away from the island with the boat.
+    private float retreat, wantedRetreat, retreatSpeed;
 
     public Helm Helm { get; set; } = null!;
 
@@ -26,9 +29,12 @@ internal sealed class ShoreCamera : Script
             KeepInView(Helm.Boat.positionWS);
         yaw = Scalar.DampAngle(yaw, wantedYaw, ref yawSpeed, SmoothSeconds, Time.Delta);
         distance = Scalar.Damp(distance, wantedDistance, ref distanceSpeed, SmoothSeconds, Time.Delta);
+        retreat = Scalar.Damp(retreat, wantedRetreat, ref retreatSpeed, SmoothSeconds, Time.Delta);
 
-        Transform.Position = Rotations.Euler(0, yaw, 0) * new Vector3(0, 1 + distance * 0.32f, -distance);
-        Transform.Face(Vector3.Up * Scalar.Mix(1.3f, 3.4f, Scalar.Fraction(Nearest, Usual, distance)));
+        Vector3 back = Rotations.Euler(0, yaw, 0) * Vector3.Back;
+        float wide = Scalar.Fraction(Nearest, Usual, distance);
+        Transform.Position = back * (distance + retreat * wide) + Vector3.Up * (1 + distance * 0.32f);
+        Transform.Face(back * retreat * wide + Vector3.Up * Scalar.Mix(1.3f, 3.2f, wide));
 
         // An upright window sees more sky and sea rather than less island.
         Camera camera = Owner.Require<Camera>();
@@ -59,7 +65,8 @@ internal sealed class ShoreCamera : Script
     private void KeepInView(Vector3 boat)
     {
         float off = Scalar.Turn(wantedYaw, MathF.Atan2(-boat.X, -boat.Z) * Scalar.ToDegrees);
-        wantedYaw += (off - Math.Clamp(off, -BoatLeeway, BoatLeeway)) * Scalar.Saturate(3 * Time.Delta);
-        wantedDistance = MathF.Max(Usual, boat.Length() + BoatClearance);
+        float leeway = MathF.Atan2(BoatLeeway, boat.Length()) * Scalar.ToDegrees;
+        wantedYaw += (off - Math.Clamp(off, -leeway, leeway)) * Scalar.Saturate(3 * Time.Delta);
+        (wantedDistance, wantedRetreat) = (MathF.Max(Usual, wantedDistance), MathF.Max(0, boat.Length() - BoatLead));
     }
 }

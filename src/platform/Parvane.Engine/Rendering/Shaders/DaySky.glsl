@@ -37,7 +37,7 @@ void main()
     vec3 color = skyGradient(direction.y);
     color += vec3(1.0, 0.72, 0.4) * ((1.0 - _SkyNight) * 0.3 / (1.0 + 60.0 * dot(toSun, toSun)));
     color = mix(color, vec3(1.0, 0.98, 0.88), disc(toSun, 0.03));
-    float moon = disc(toMoon, 0.028) * (1.0 - 0.88 * disc(toMoon - vec3(0.012, 0.007, 0.0), 0.025));
+    float moon = disc(toMoon, 0.028) * (1.0 - 0.96 * disc(toMoon - vec3(0.012, 0.007, 0.0), 0.025));
     float glow = 0.16 / (1.0 + 200.0 * dot(toMoon, toMoon));
     color += vec3(1.0, 0.97, 0.85) * _SkyNight * (moon + glow + stars(vec2(round * 70.0, direction.y * 60.0)) * min(direction.y * 12.0, 1.0));
 

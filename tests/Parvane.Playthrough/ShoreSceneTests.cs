@@ -1,0 +1,83 @@
+using Kelvo.Nature;
+using Parvane.Effects;
+using Parvane.Engine.Input;
+using Parvane.Engine.Rendering;
+
+namespace Parvane.Playthrough;
+
+public sealed class ShoreSceneTests
+{
+    [Fact]
+    public void The_boat_sails_by_keys_and_stick_and_stays_afloat_off_the_land_and_in_the_picture()
+    {
+        using var game = new GameRun("shore");
+        Transform boat = GameRun.Find<Boat>("Boat").Transform;
+        Vector3 start = boat.Position;
+        float nearest = 0;
+        game.Engine.Input.Send(new InputEvent(InputKind.KeyDown, Key: Key.W));
+        Sail(seconds: 15);
+        Assert.InRange(Vector3.Distance(start, boat.Position), 20, 40);
+
+        game.Engine.Input.Send(new InputEvent(InputKind.KeyUp, Key: Key.W));
+        UiRect stick = GameRun.Find<UiRect>("Controls/Stick");
+        game.Engine.Finger.Press(stick.ToScreen(new Vector2(0.9f, 0.5f)));
+        for (int frame = 0; frame < 300 && boat.Forward.AngleTo(-boat.Position) > 8; frame++)
+            game.Engine.Step();
+        game.Engine.Finger.MoveTo(stick.ToScreen(new Vector2(0.5f, 0.9f)));
+        nearest = float.MaxValue;
+        Sail(seconds: 9);
+        Assert.InRange(nearest, 7.5f, 14);
+
+        void Sail(int seconds)
+        {
+            for (int second = 0; second < seconds; second++)
+            {
+                game.Engine.Run(1);
+                nearest = MathF.Min(nearest, boat.Position.Length());
+                Assert.InRange(boat.Position.Y, -0.3f, 0.3f);
+                Assert.True(new Rect(0, 0, 1280, 720).Contains(Camera.Main!.WorldToScreen(boat.Position).XY));
+            }
+        }
+    }
+
+    [Fact]
+    public void Tapping_the_tree_shakes_down_petals_that_clear_themselves_away()
+    {
+        using var game = new GameRun("shore");
+        TreeShaker tree = GameRun.Find<TreeShaker>("Tree");
+        game.Engine.Finger.Tap(new Vector2(100, 400));
+        Assert.Equal(TreeShaker.ShakeState.Static, tree.State);
+
+        game.Engine.Finger.Tap(Camera.Main!.WorldToScreen(tree.Transform.PointToWorld(Vector3.Up * 2.5f)).XY);
+        Assert.Equal(TreeShaker.ShakeState.Shake, tree.State);
+        Assert.NotNull(tree.Owner.GetInChildren<AutoDestroy>());
+        game.Engine.Run(3.2);
+        Assert.Null(tree.Owner.GetInChildren<AutoDestroy>());
+    }
+
+    [Fact]
+    public void Both_skies_and_the_pause_are_drawn_and_the_sky_returns_to_the_world_clock()
+    {
+        using var game = new GameRun("shore", withGraphics: true);
+        game.Click("Clock/Cycle");
+        game.Engine.Step();
+        Assert.Equal("Parvane/BlendedSky", SceneLighting.Current.Sky!.Shader.Name);
+        game.Click("Clock/Cycle");
+        Color sea = game.Engine.Picture()[200, 420];
+
+        game.Click("Controls/Pause");
+        Assert.Equal(0, Time.Scale);
+        Near.Equal(sea, game.Engine.Picture()[200, 420], 0.3f);
+
+        game.Engine.Clock.UtcNow = DateTime.UnixEpoch.AddMinutes(9);
+        game.Click("Card/Resume");
+        game.Engine.Step(2);
+        Assert.Equal(("21:30", 1), (GameRun.Find<Text>("Clock/Time").Value, Time.Scale));
+        Assert.NotNull(Stage.Find("Night Lights"));
+        Assert.NotNull(Stage.Find<ParticleEndSound>());
+
+        game.Click("Controls/Pause");
+        game.Open("widgets");
+        Assert.Equal(1, Time.Scale);
+    }
+}
