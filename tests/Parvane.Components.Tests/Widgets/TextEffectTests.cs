@@ -69,6 +69,14 @@ public sealed class TextEffectTests : IDisposable
     }
 
     [Fact]
+    public void A_cut_never_tears_a_character_in_two()
+    {
+        Text label = ui.Add<Text>(Area);
+        label.Owner.Add<TextGenerationOmit>().Text = string.Concat(Enumerable.Repeat("😀", 40));
+        Assert.EndsWith("😀..", label.Value, StringComparison.Ordinal);
+    }
+
+    [Fact]
     public void The_ellipsis_shows_only_while_the_text_is_too_wide()
     {
         Text label = ui.Add<Text>(Area), dots = ui.Add<Text>(Area, label);

@@ -40,5 +40,12 @@ public class CanvasDrawingTests
             other.FontSize = size;
             Assert.True(engine.Picture().Pixels.SequenceEqual(before));
         }
+
+        // More at once than the atlas holds.
+        other.Value = string.Concat(Enumerable.Range('一', 100).Select(character => (char)character));
+        Assert.True(engine.Picture().Pixels.SequenceEqual(before));
+        int rebuilds = ui.Canvas.Rebuilds;
+        engine.Step();
+        Assert.Equal(rebuilds, ui.Canvas.Rebuilds);
     }
 }

@@ -72,6 +72,7 @@ public sealed class ControlTests : IDisposable
 
         engine.Finger.Tap(Inside).Press(Inside).MoveBy(0, 100, frames: 4);
         Assert.Equal(100, list.Position, 0.01);
+        Assert.All(list.ShownCells, cell => Assert.True(cell.Rect.Tint.G > 0.9f, "A cell still looks pressed."));
         engine.Finger.Release().Hold(3);
         Assert.InRange(list.Position, 150, 400);
         Assert.Equal(1, clicks);
@@ -96,6 +97,7 @@ public sealed class ControlTests : IDisposable
         engine.Input.Send(new InputEvent(InputKind.Text, Text: "a😀好"));
         foreach (Key key in new[] { Key.Left, Key.Backspace, Key.Enter })
             engine.Input.Send(new InputEvent(InputKind.KeyDown, Key: key));
+        engine.Input.Send(new InputEvent(InputKind.Text, Text: "too late"));
         engine.Step();
 
         Assert.Equal(("a好", "a好", false), (field.Value, ended, engine.Window.IsTakingText));
@@ -130,6 +132,31 @@ public sealed class ControlTests : IDisposable
         children[1].Owner.Active = false;
         engine.Step();
         Assert.Equal(new Vector2(x, y), children[3].Rect.ToScreen(Vector2.Zero));
+    }
+
+    [Fact]
+    public void A_layout_follows_a_parent_that_fits_itself_in_the_same_frame()
+    {
+        Text label = ui.Add<Text>(Area, author: label => label.Value = "A text much wider than its place at first");
+        label.Owner.Add<ContentSizeFitter>().FitWidth = true;
+        LayoutGroup group = ui.Add<LayoutGroup>(default, label, group => group.Alignment = Vector2.One);
+        group.Rect.Stretch();
+        Image badge = ui.Add<Image>(new Rect(0, 0, 10, 10), group);
+
+        engine.Step();
+
+        Assert.Equal(label.Rect.ToScreen(Vector2.One).X, badge.Rect.ToScreen(Vector2.One).X, 0.01f);
+    }
+
+    [Fact]
+    public void The_canvas_with_the_highest_order_takes_the_pointer_also_when_the_order_changes()
+    {
+        Button below = ui.AddControl<Button>(Area), above = new TestUi(engine).AddControl<Button>(Area);
+        Assert.Same(above.Owner, EventSystem.Raycast(Inside)!.Owner);
+
+        ui.Canvas.SortingOrder = 1;
+        engine.Step();
+        Assert.Same(below.Owner, EventSystem.Raycast(Inside)!.Owner);
     }
 
     [Theory]

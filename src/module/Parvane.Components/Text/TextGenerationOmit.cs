@@ -27,7 +27,7 @@ public sealed class TextGenerationOmit : UiComponent
             Rect.SizeDelta = new Vector2(width, lineHeight * col);
             int visible = generator.Generate(label.Value, label.SettingsFor(Rect.Size) with { Truncate = true }).VisibleCharacters;
             if (visible >= 2 && label.Value.Length > visible)
-                label.Value = label.Value[..(visible - 1)] + endValue;
+                label.Value = label.Value[..(visible - (char.IsLowSurrogate(label.Value[visible - 1]) ? 2 : 1))] + endValue;
         }
     }
 }

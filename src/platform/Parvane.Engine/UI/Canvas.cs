@@ -17,6 +17,8 @@ public enum CanvasMode
 /// <summary>Draws the graphics below it, in hierarchy order, as one mesh that is rebuilt only when something has changed.</summary>
 public sealed class Canvas : Renderer
 {
+    private const int MostLayoutRounds = 3;
+
     public CanvasMode Mode = CanvasMode.Overlay;
 
     /// <summary>For a world canvas, the camera that its pointer events come through; the main one when unset.</summary>
@@ -54,7 +56,14 @@ public sealed class Canvas : Renderer
             return;
 
         glyphGeneration = UiSystem.Current.Glyphs.Generation;
-        LayOut(Owner);
+
+        // A parent that takes a new size from its children may in turn resize them.
+        for (int round = 0; changed && round < MostLayoutRounds; round++)
+        {
+            changed = false;
+            LayOut(Owner);
+        }
+
         SharedMaterials = batcher.Build(this);
         changed = false;
         Rebuilds++;
@@ -88,7 +97,7 @@ public sealed class Canvas : Renderer
     {
         base.OnEnabled();
         (SharedMaterials, changed) = ([], true);
-        UiSystem.Current.Add(this);
+        UiSystem.Current.Canvases.Add(this);
         FitScreen();
     }
 

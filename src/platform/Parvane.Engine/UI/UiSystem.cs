@@ -5,6 +5,8 @@ namespace Parvane.Engine.UI;
 /// <summary>Gives the UI its moments in the frame: events after input, rebuilding before rendering, overlays after it.</summary>
 internal sealed class UiSystem : EngineSystem
 {
+    private const int MostRebuildRounds = 4;
+
     public UiSystem() => RenderPipeline.Current.DrawingOverlay += DrawOverlays;
 
     public static UiSystem Current => EngineRuntime.Current.System<UiSystem>();
@@ -16,27 +18,31 @@ internal sealed class UiSystem : EngineSystem
 
     public GlyphAtlas Glyphs { get; } = new();
 
-    public void Add(Canvas canvas)
-    {
-        int place = Canvases.FindLastIndex(other => (other.Mode, other.SortingOrder).CompareTo((canvas.Mode, canvas.SortingOrder)) <= 0);
-        Canvases.Insert(place + 1, canvas);
-    }
-
     protected internal override void AfterInput() => EventSystem.Current?.Process();
 
     protected internal override void BeforeRendering()
     {
-        // A full atlas starts afresh, which spoils the text built before; one more round mends that.
-        int generation = Glyphs.Generation;
-        RefreshCanvases();
-        if (generation != Glyphs.Generation)
-            RefreshCanvases();
+        SortCanvases();
+
+        // A full atlas starts afresh, which spoils the text built before; another round mends that.
+        for (int round = 0, generation = -1; generation != Glyphs.Generation && round < MostRebuildRounds; round++)
+        {
+            generation = Glyphs.Generation;
+            for (int i = 0; i < Canvases.Count; i++)
+                Guard.Run(Canvases[i], static canvas => canvas.Rebuild());
+        }
     }
 
-    private void RefreshCanvases()
+    /// <summary>Stable, so that of two equal canvases the one that was enabled later stays in front.</summary>
+    private void SortCanvases()
     {
-        for (int i = 0; i < Canvases.Count; i++)
-            Guard.Run(Canvases[i], static canvas => canvas.Rebuild());
+        static (CanvasMode, int) Rank(Canvas canvas) => (canvas.Mode, canvas.SortingOrder);
+
+        for (int i = 1; i < Canvases.Count; i++)
+        {
+            for (int j = i; j > 0 && Rank(Canvases[j - 1]).CompareTo(Rank(Canvases[j])) > 0; j--)
+                (Canvases[j - 1], Canvases[j]) = (Canvases[j], Canvases[j - 1]);
+        }
     }
 
     private void DrawOverlays()

@@ -74,8 +74,8 @@ public abstract class TextField : Control
             return;
 
         Caret?.Owner.Active = Time.Real % 1 < 0.6f;
-        foreach (InputEvent typed in Keyboard.Typing)
-            Type(typed);
+        for (int i = 0; IsEditing && i < Keyboard.Typing.Length; i++)
+            Type(Keyboard.Typing[i]);
         if (!Interactable || (Pointer.WentDown && EventSystem.Raycast(Pointer.Position)?.Owner.IsWithin(Owner) != true))
             EndEdit();
     }

@@ -125,7 +125,10 @@ public sealed class EventSystem : Component
                 // Where a drag cannot be mistaken for a tap on something else, it starts at once.
                 if (!gesture.IsDragging && (gesture.Dragged == gesture.Pressed || Vector2.Distance(touch.Position, gesture.Start) > DragThresholdPixels))
                 {
-                    gesture = gesture with { IsDragging = true };
+                    // What a drag takes the finger from is released now, and will not be clicked.
+                    SceneObject? released = gesture.Pressed == gesture.Dragged ? null : gesture.Pressed;
+                    gesture = gesture with { IsDragging = true, Pressed = released is null ? gesture.Pressed : null };
+                    Send(released, Presses, As(PointerEventType.Up));
                     Send(gesture.Dragged, Drags, As(PointerEventType.BeginDrag));
                 }
 
@@ -134,7 +137,7 @@ public sealed class EventSystem : Component
                 break;
             case TouchPhase.Ended:
                 Send(gesture.Pressed, Presses, As(PointerEventType.Up));
-                if (HandlerOf(hit, Presses) == gesture.Pressed && (!gesture.IsDragging || gesture.Dragged == gesture.Pressed))
+                if (HandlerOf(hit, Presses) == gesture.Pressed)
                     Send(gesture.Pressed, Presses, As(PointerEventType.Click));
                 if (gesture.IsDragging)
                     Send(gesture.Dragged, Drags, As(PointerEventType.EndDrag));

@@ -11,14 +11,15 @@ public abstract class Graphic : UiComponent
     /// <summary>Whether the pointer can hit it.</summary>
     public bool RaycastTarget = true;
 
-    /// <summary>Takes the place of the plain UI material; its shader includes "UiGraphic.glsl".</summary>
-    public Material? Material;
-
     private readonly List<UiVertex> stream = [];
     private bool stale = true;
 
     [Authored]
     public Color Color { get; set => Change(ref field, value); } = Color.White;
+
+    /// <summary>Takes the place of the plain UI material; its shader includes "UiGraphic.glsl".</summary>
+    [Authored]
+    public Material? Material { get; set => Change(ref field, value); }
 
     /// <summary>Null draws in plain colour.</summary>
     public abstract Texture? Texture { get; }

@@ -9,16 +9,19 @@ internal sealed class GlyphAtlas
     /// <summary>Each glyph comes shifted by thirds of a pixel, which keeps the spacing of small text even.</summary>
     public const int Phases = 3;
 
-    private const int Side = 1024;
+    private const int FirstSide = 1024, LargestSide = 4096;
     private const float LargestSize = 160;
 
     private readonly Dictionary<(SKTypeface, ushort, float, int), (Rect Pixels, Rect Uv)> entries = [];
     private int x, y, rowHeight;
+    private int lastFullFrame = -1;
 
-    public Texture2D Texture { get; } = new(Side, Side) { Name = "Glyphs", Mipmaps = false };
+    public Texture2D Texture { get; private set; } = NewTexture(FirstSide);
 
     /// <summary>Rises when the atlas was full and started afresh; what was built from it before is then wrong.</summary>
     public int Generation { get; private set; }
+
+    private int Side => Texture.Width;
 
     /// <summary>The glyph's pixels around its pen position, and where they lie in the texture.</summary>
     public (Rect Pixels, Rect Uv) Get(Glyph glyph, float size, int phase)
@@ -34,6 +37,8 @@ internal sealed class GlyphAtlas
             entries[key] = entry = Rasterise(glyph, size, (float)phase / Phases);
         return entry;
     }
+
+    private static Texture2D NewTexture(int side) => new(side, side) { Name = "Glyphs", Mipmaps = false };
 
     private (Rect Pixels, Rect Uv) Rasterise(Glyph glyph, float size, float shift)
     {
@@ -68,12 +73,22 @@ internal sealed class GlyphAtlas
         if (x + width > Side)
             (x, y, rowHeight) = (0, y + rowHeight, 0);
         if (y + height > Side)
-        {
-            (x, y, rowHeight) = (0, 0, 0);
-            entries.Clear();
-            Generation++;
-        }
+            StartAfresh();
 
         rowHeight = Math.Max(rowHeight, height);
+    }
+
+    private void StartAfresh()
+    {
+        // Full twice in one frame: what is on screen does not fit, as on a very large one.
+        if (lastFullFrame == Time.Frame && Side < LargestSide)
+        {
+            Texture.DestroyNow();
+            Texture = NewTexture(2 * Side);
+        }
+
+        (x, y, rowHeight, lastFullFrame) = (0, 0, 0, Time.Frame);
+        entries.Clear();
+        Generation++;
     }
 }
