@@ -107,6 +107,22 @@ public sealed class LifeCycleTests : IDisposable
     }
 
     [Fact]
+    public void A_child_that_is_taken_out_of_a_dying_tree_lives_on_and_a_dead_script_starts_nothing()
+    {
+        var root = new SceneObject("root");
+        Probe borrower = new SceneObject("borrower", root).Add<Probe>();
+        var lent = new SceneObject("lent", root);
+        Probe.Listener += (_, step) => lent.SetParent(step == "destroyed" ? null : root);
+
+        root.DestroyNow();
+        borrower.CallLater("late", 0, () => steps.Add("late"), repeatSeconds: 0.1f);
+        engine.Step(2);
+
+        Assert.True(lent is { IsAlive: true, ActiveInHierarchy: true });
+        Assert.DoesNotContain("late", steps);
+    }
+
+    [Fact]
     public void Deactivation_ends_routines_but_only_cancelling_ends_delayed_calls()
     {
         IEnumerator<Wait> Routine()

@@ -126,7 +126,12 @@ public sealed partial class SceneObject : EngineObject
         foreach (Component component in components)
             component.DestroyNow();
         foreach (SceneObject child in Children.ToArray())
-            child.DestroyNow();
+        {
+            // One that an earlier sibling has handed back, to a pool say, is no longer ours to destroy.
+            if (child.Parent == this)
+                child.DestroyNow();
+        }
+
         Transform.DestroyNow();
         Detach();
     }

@@ -49,7 +49,8 @@ public abstract class Script : Component
     /// <param name="repeatSeconds">When positive, the call repeats at this interval.</param>
     public void CallLater(string name, float seconds, Action action, float repeatSeconds = 0)
     {
-        Launch(new Routine(this, Steps(), name));
+        if (!IsDying)
+            Launch(new Routine(this, Steps(), name));
 
         IEnumerator<Wait> Steps()
         {

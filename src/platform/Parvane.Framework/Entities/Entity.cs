@@ -45,11 +45,13 @@ public abstract class Entity : IDisposable
             return;
 
         IsDisposed = true;
-        while (components.Count > 0)
-            components[^1].Dispose();
+
+        // It leaves its parent first, because a component that ends below may release that parent too.
         Parent?.components.Remove(this);
         Fiber?.Entities.Remove(this);
-        Destroy();
+        while (components.Count > 0)
+            components[^1].Dispose();
+        Guard.Run(this, static entity => entity.Destroy());
     }
 
     /// <summary>Each frame, for an entity below a fiber's root.</summary>
