@@ -1,3 +1,5 @@
+using System.Text;
+
 namespace Parvane.Engine;
 
 /// <summary>Writes the engine log to a file. A full file becomes the ".old" one, so the two never outgrow twice the cap.</summary>
@@ -29,7 +31,10 @@ public sealed class LogFile : IDisposable
     {
         if (File.Exists(path))
             File.Move(path, path + ".old", overwrite: true);
-        return new StreamWriter(new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.Read | FileShare.Delete)) { AutoFlush = true };
+        var file = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.Read | FileShare.Delete);
+
+        // The writer's own encoding throws on half a surrogate pair, and nobody expects that of a log.
+        return new StreamWriter(file, new UTF8Encoding()) { AutoFlush = true };
     }
 
     private void Write(LogEntry entry)
