@@ -97,6 +97,7 @@ public sealed class AssetTests : IDisposable
 
         Assert.Equal(objects, RenderPipeline.Current.Device.ObjectCount);
         Assert.Same(used.GetInChildren<Renderer>()!.SharedMaterial!.Texture, BuiltInResources.Load<Texture2D>("used.texture0"));
+        Assert.Same(used.GetInChildren<SkinnedMeshRenderer>()!.Mesh, BuiltInResources.Load<Mesh>("used.meshes"));
     }
 
     private static SceneObject Figure()

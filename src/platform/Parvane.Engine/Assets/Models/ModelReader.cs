@@ -39,7 +39,7 @@ internal sealed partial class ModelReader
 
     private T Keep<T>(T part, string name) where T : Asset
     {
-        (part.Name, part.Path) = (name, $"{path}#{name}");
+        (part.Name, part.Path, part.Whole) = (name, $"{path}#{name}", model);
         model.Parts.Add(part);
         return part;
     }

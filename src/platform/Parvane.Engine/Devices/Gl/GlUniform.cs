@@ -69,7 +69,7 @@ internal sealed class GlUniform
     private void Send(GL gl, ReadOnlySpan<float> values)
     {
         values = values[..Math.Min(values.Length, current.Length)];
-        if (current.AsSpan().StartsWith(values))
+        if (current.AsSpan().StartsWith(values) && !current.AsSpan(values.Length).ContainsAnyExcept(0f))
             return;
 
         values.CopyTo(current);

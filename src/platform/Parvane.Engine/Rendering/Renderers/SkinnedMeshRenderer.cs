@@ -33,6 +33,9 @@ public sealed class SkinnedMeshRenderer : Renderer
     /// <param name="weight">0 to <see cref="FullWeight"/>.</param>
     public void SetShapeWeight(int shape, float weight)
     {
+        if (weight == GetShapeWeight(shape))
+            return;
+
         if (shape >= shapeWeights.Length)
             Array.Resize(ref shapeWeights, shape + 1);
         shapeWeights[shape] = weight;
