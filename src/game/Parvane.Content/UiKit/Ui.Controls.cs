@@ -57,12 +57,15 @@ public static partial class Ui
     public static UIVirtualJoystick Stick(this UiRect parent, string name)
     {
         UiRect disc = parent.Box(name, Palette.Snow with { A = 0.4f }, 75).Sized(150, 150).Rect;
+
+        // The stick measures from its container's pivot, which must stay in the middle wherever the disc is pinned.
+        UiRect container = disc.Node("Container").Sized(150, 150);
         UiRect pointer = disc.Node("Pointer").Sized(150, 150).Hidden();
         pointer.Picture(Icon.Right).At(1, 0.5f, 24, 0, 28, 28);
         UiRect handle = disc.Box("Handle", Palette.Snow, 32).Sized(64, 64).Rect;
         handle.Box("Cap", Palette.Violet, 27).Inset(5);
         return disc.Owner.Add<UIVirtualJoystick>(stick =>
-            (stick.containerRect, stick.handleRect, stick.pointerRect, stick.joystickRange) = (disc, handle, pointer, 42));
+            (stick.containerRect, stick.handleRect, stick.pointerRect, stick.joystickRange) = (container, handle, pointer, 42));
     }
 
     /// <summary>A masked recycling list with a thin scroll thumb along its right or lower edge.</summary>
