@@ -49,7 +49,7 @@ public sealed class SceneBenchmark : Benchmark
     private static (double Milliseconds, double Bytes, double Enter) MeasureWithoutDrawing(string scene)
     {
         bool onBar = scene != "lineup";
-        using var game = new GameRun(onBar ? (scene == "widgets" ? "workbench" : "widgets") : scene);
+        using var game = new GameRun(onBar ? "widgets" : scene);
         var watch = Stopwatch.StartNew();
         if (onBar)
             game.Open(scene);
