@@ -1,3 +1,5 @@
+using System.Net;
+using Newtonsoft.Json;
 using Parvane.Engine.Assets;
 using Parvane.Engine.Devices;
 using Parvane.Engine.Host;
@@ -26,7 +28,10 @@ internal static class DesktopGame
         TypeRegistry.RegisterShipped();
         using var window = NativeWindow.Open("Parvane", options.Width, options.Height);
         using NativeAudio? audio = options.Frames is null ? NativeAudio.Open() : null;
-        using var servers = new LocalServers(new ServerOptions(options.DataFolder, content, Path.Combine(content, "Server")));
+        using var servers = new LocalServers(new ServerOptions(options.DataFolder, content, Path.Combine(content, "Server"))
+        {
+            Address = ServerAddress(options.DataFolder),
+        });
         using (var runtime = new EngineRuntime(new EngineOptions
         {
             Clock = options.Frames is null ? new SystemClock() : new ManualClock { UtcNow = DateTime.UtcNow },
@@ -53,6 +58,20 @@ internal static class DesktopGame
         }
 
         return faulted ? 1 : 0;
+    }
+
+    /// <summary>The loopback address that the player's configuration names, if any, so that two games can run side by side.</summary>
+    private static IPAddress ServerAddress(string dataFolder)
+    {
+        try
+        {
+            string? named = JsonConvert.DeserializeObject<InitConfigData>(File.ReadAllText(Path.Combine(dataFolder, Init.configFileName)))?.SocketHostIP;
+            return IPAddress.TryParse(named, out IPAddress? address) && IPAddress.IsLoopback(address) ? address : IPAddress.Loopback;
+        }
+        catch (Exception problem) when (problem is IOException or UnauthorizedAccessException or JsonException)
+        {
+            return IPAddress.Loopback;
+        }
     }
 
     private static SceneAsset LoadFirstScene()

@@ -17,7 +17,7 @@ internal sealed partial class WidgetsController : SceneController
     protected override Task Enter()
     {
         Find<TextOmit>("One line").Text = "One line that is much too long for its place";
-        Find<TextGenerationOmit>("Two lines").Text = "Two lines are all that this text may have, so the rest of it has to be left out.";
+        Find<TextGenerationOmit>("Two lines").Text = "Two lines are all that this text may have, and whatever comes after them is left out.";
         WireShapes();
         WireButtons();
         WireControls();
