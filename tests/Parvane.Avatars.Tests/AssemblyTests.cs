@@ -29,7 +29,8 @@ public sealed class AssemblyTests : IDisposable
     public void Every_part_reports_once_whatever_was_saved_for_it()
     {
         (Guid morph, Guid missing) = (wardrobe.Morph(Eye, Vector3.Up), wardrobe.Describe(Leg));
-        ServerAvatarData record = Wardrobe.Record([.. Enum.GetValues<AvatarPartType>().Except([Body]).Select(slot => (slot, Guid.NewGuid()))]);
+        IEnumerable<AvatarPartType> slots = Enum.GetValues<AvatarPartType>().Except([Body]);
+        ServerAvatarData record = Wardrobe.Record([.. slots.Select(slot => (slot, Guid.NewGuid()))]);
         record.SelectRecord()!.AllPartData["Head"] = new HeadPartData { AllHeadRes = { ["Eye"] = morph, ["Face"] = Guid.NewGuid() } };
         record.SelectRecord()!.AllPartData["Leg"]!.ID = missing;
 
@@ -62,7 +63,8 @@ public sealed class AssemblyTests : IDisposable
     public void A_suit_shows_again_what_the_slots_in_its_rule_had_hidden(string rule, string hidden)
     {
         Guid suit = wardrobe.Item(AllBodySuit);
-        Manager.SetTableInAvatar(new() { [$"{Wardrobe.Default(Torso)}"] = ["Arm", "Forearm"], [$"{suit}"] = ["Calf"] }, new() { [$"{suit}"] = rule });
+        Manager.SetTableInAvatar(
+            new() { [$"{Wardrobe.Default(Torso)}"] = ["Arm", "Forearm"], [$"{suit}"] = ["Calf"] }, new() { [$"{suit}"] = rule });
         Manager.SetTableInAvatar([], []);
 
         Assert.Equal($"{hidden} Torso Leg Foot", wardrobe.Load(Wardrobe.Record((AllBodySuit, suit))).Hidden);

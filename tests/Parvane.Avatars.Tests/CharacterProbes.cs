@@ -30,7 +30,8 @@ internal static class CharacterProbes
         public bool MakeUp(AvatarPartType slot, Guid? item) => Result(done => character.ChangeMakeUp($"{item}", $"{slot}", done));
 
         /// <summary>The names of the body's inactive children.</summary>
-        public string Hidden => string.Join(' ', character.Body!.Children.ToArray().Where(child => !child.Active).Select(child => child.Name));
+        public string Hidden =>
+            string.Join(' ', character.Body!.Children.ToArray().Where(child => !child.Active).Select(child => child.Name));
 
         /// <summary>A saved avatar with the live parts' records.</summary>
         public ServerAvatarData Saved()

@@ -32,7 +32,8 @@ public sealed class CharacterTests : IDisposable
         ServerAvatarData red = Wardrobe.Record();
         red.SelectRecord()!.Color = "F00";
         (QuorvanCharacter coloured, QuorvanCharacter plain) = (wardrobe.Load(red), wardrobe.Load());
-        Assert.Equal([Color.Red, Color.White, Color.White, Color.White], coloured.HeadRenderer.SharedMaterials.Select(material => material.Color));
+        Material[] head = coloured.HeadRenderer.SharedMaterials;
+        Assert.Equal([Color.Red, Color.White, Color.White, Color.White], head.Select(material => material.Color));
         Assert.Equal(Color.White, plain.HeadRenderer.SharedMaterial!.Color);
 
         plain.Wear(Leg, Wardrobe.Default(Leg));
@@ -44,7 +45,7 @@ public sealed class CharacterTests : IDisposable
     public async Task A_load_into_a_released_scene_leaves_nothing_and_a_refused_one_fails_its_task()
     {
         var character = new QuorvanCharacter();
-        await Assert.ThrowsAsync<FormatException>(() => character.LoadAvatarAsync(wardrobe.Scene, "no guid", Wardrobe.Record(), 0, "Avatar"));
+        await Assert.ThrowsAsync<FormatException>(() => character.LoadAvatarAsync(wardrobe.Scene, "?", Wardrobe.Record(), 0, "Avatar"));
 
         wardrobe.Scene.Dispose();
         character.ParvaneLoadAvatar(wardrobe.Scene, $"{Guid.NewGuid()}", Wardrobe.Record(), 0, _ => Assert.Fail(), "Avatar");

@@ -23,7 +23,8 @@ public sealed class ClothesTests : IDisposable
         Assert.Equal(own[Leg], character.Parts.GetAvatarCompByType(Leg)!.PartData!.ID);
 
         Assert.True(wornOverIt is { } slot ? character.Wear(slot, own[slot]) : character.TakeOff(AllBodySuit));
-        Assert.All(own.Keys, garment => Assert.Equal(garment == wornOverIt ? own[garment] : Wardrobe.Default(garment), character.Worn(garment)));
+        Assert.All(own.Keys, garment =>
+            Assert.Equal(garment == wornOverIt ? own[garment] : Wardrobe.Default(garment), character.Worn(garment)));
         Assert.Equal(("", null), (character.Hidden, character.Body!.Find("AllBodySuit")));
         Assert.False(character.TakeOff(AllBodySuit));
     }
@@ -31,7 +32,8 @@ public sealed class ClothesTests : IDisposable
     [Fact]
     public void Every_accessory_is_worn_in_its_own_slot_and_leaves_it_empty()
     {
-        AvatarPartType[] slots = [.. Enum.GetValues<AvatarPartType>().Where(slot => slot <= Effect).Except([AllBodySuit, Hair, Torso, Leg, Foot])];
+        AvatarPartType[] slots =
+            [.. Enum.GetValues<AvatarPartType>().Where(slot => slot <= Effect).Except([AllBodySuit, Hair, Torso, Leg, Foot])];
         Dictionary<AvatarPartType, Guid> items = slots.ToDictionary(slot => slot, slot => wardrobe.Item(slot));
         QuorvanCharacter character = wardrobe.Load();
         Assert.All(slots, slot => Assert.True(character.Wear(slot, items[slot])));
@@ -91,7 +93,8 @@ public sealed class ClothesTests : IDisposable
     {
         SceneObject cape = Wardrobe.Garment();
         cape.Add<SwayCloth>();
-        SceneObject worn = wardrobe.Load(Wardrobe.Record((BackDecoration, wardrobe.Item(BackDecoration, cape)))).Body!.Find("BackDecoration")!;
+        Guid item = wardrobe.Item(BackDecoration, cape);
+        SceneObject worn = wardrobe.Load(Wardrobe.Record((BackDecoration, item))).Body!.Find("BackDecoration")!;
         Assert.True(worn.GetInChildren<SkinnedMeshRenderer>()!.Bones[0]!.Owner.IsWithin(worn));
     }
 

@@ -14,7 +14,8 @@ public sealed class RecordTests
         Assert.Equal($"{{\"AllHeadRes\":{{}},{NoId}}}", new HeadPartData().Serialize());
         Assert.Equal($"{{\"MakeupAlpha\":1.0,\"Sortproiority\":0,{NoId}}}", new BaseMakeupPartData().Serialize());
         Assert.Equal(
-            """{"AllData":{"Body":{"Jaw":{"SkeletalPosition":{"x":1.0,"y":2.0,"z":3.0},"SkeletalRotation":{"x":0.0,"y":0.0,"z":0.0,"w":1.0},"""
+            """{"AllData":{"Body":{"Jaw":{"SkeletalPosition":{"x":1.0,"y":2.0,"z":3.0},"""
+            + "\"SkeletalRotation\":{\"x\":0.0,\"y\":0.0,\"z\":0.0,\"w\":1.0},"
             + "\"SkeletalScale\":{\"x\":0.0,\"y\":0.0,\"z\":0.0}}}}," + NoId + "}",
             string.Concat(Shaped().Serialize().Where(letter => !char.IsWhiteSpace(letter))));
 

@@ -71,7 +71,8 @@ public sealed class ShapingTests : IDisposable
         string[] found = [.. typeof(AvatarImpl).GetMethods().Select(method => method.Name).Where(name =>
             Record.Exception(() => character.SetSkeletalValue(name, 1)) is not ArgumentException
             || Record.Exception(() => character.GetSkeletalValue(name)) is not ArgumentException)];
-        IEnumerable<string> declared = typeof(IAvatarCustomFace).GetMethods().Concat(typeof(IAvatarCustomBody).GetMethods()).Select(method => method.Name);
+        IEnumerable<string> declared =
+            typeof(IAvatarCustomFace).GetMethods().Concat(typeof(IAvatarCustomBody).GetMethods()).Select(method => method.Name);
         Assert.Equal(100, found.Length);
         Assert.Equal(["SetEyeRotateZ", "GetEyeRotateZ"], found.Except(declared));
     }

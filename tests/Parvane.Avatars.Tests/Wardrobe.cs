@@ -79,7 +79,14 @@ internal sealed class Wardrobe : IDisposable
     /// <summary>A descriptor alone; nothing is written at its path.</summary>
     public Guid Describe(AvatarPartType type, string path = "Missing", Guid? id = null, int gender = 1)
     {
-        var descriptor = new AvatarResDesc { ID = id ?? Guid.NewGuid(), Type = type.ToString(), Name = path, PackageFilePath = path, Gender = gender };
+        var descriptor = new AvatarResDesc
+        {
+            ID = id ?? Guid.NewGuid(),
+            Type = type.ToString(),
+            Name = path,
+            PackageFilePath = path,
+            Gender = gender,
+        };
         List($"{index.Count}ResDescript", JsonConvert.SerializeObject(descriptor));
         return descriptor.ID;
     }
@@ -136,7 +143,8 @@ internal sealed class Wardrobe : IDisposable
 
     private static void Skin(SceneObject model, string name, params Material[] materials)
     {
-        var mesh = new Mesh { Positions = Corners(), BindPoses = [Matrix4x4.Identity], BoneWeights = [.. Corners().Select(_ => BoneWeight.Rigid(0))] };
+        var mesh = new Mesh { Positions = Corners(), BindPoses = [Matrix4x4.Identity] };
+        mesh.BoneWeights = [.. Corners().Select(_ => BoneWeight.Rigid(0))];
         mesh.SetTriangles([0, 1, 2]);
         SkinnedMeshRenderer renderer = new SceneObject(name, model).Add<SkinnedMeshRenderer>();
         Transform spine = model.FindDescendant("Bip001 Spine")!.Transform;
@@ -146,8 +154,9 @@ internal sealed class Wardrobe : IDisposable
     private static SceneObject BodyModel()
     {
         SceneObject model = WithSkeleton();
+        SceneObject? head = model.FindDescendant("Adjust_Head_root");
         foreach (string bone in PairedBones.SelectMany(pair => new[] { pair + "_r", pair + "_l" }))
-            new SceneObject(bone, model.FindDescendant("Adjust_Head_root")).Transform.SetLocal(Vector3.One, Rotations.Euler(0, 0, 5), Vector3.One);
+            new SceneObject(bone, head).Transform.SetLocal(Vector3.One, Rotations.Euler(0, 0, 5), Vector3.One);
         foreach (string piece in Pieces)
             Skin(model, piece, Surface("Man_Body"));
         Skin(model, "Head", Surface("Man_Head", Color.Red), Surface("Brows"), Surface("Eyes"), Surface("Pupils", Color.Blue));

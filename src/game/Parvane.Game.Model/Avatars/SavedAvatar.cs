@@ -19,7 +19,8 @@ public static class SavedAvatar
         try
         {
             ServerAvatarData? record = json == "" ? CreateDefault() : JsonConvert.DeserializeObject<ServerAvatarData>(json, Settings);
-            return record?.SelectRecord()?.AllPartData is { Count: > 0 } && DefaultAvatar.DefaultMale.ContainsKey(record.avatarId) ? record : null;
+            bool hasParts = record?.SelectRecord()?.AllPartData is { Count: > 0 };
+            return hasParts && DefaultAvatar.DefaultMale.ContainsKey(record!.avatarId) ? record : null;
         }
         catch (JsonException problem)
         {

@@ -126,7 +126,8 @@ public sealed class Figure
         QuorvanCharacter.CharacterCamera = camera;
     }
 
-    private static Figure Require(Figure? figure) => figure ?? throw new InvalidDataException("A default avatar is missing from the content.");
+    private static Figure Require(Figure? figure) =>
+        figure ?? throw new InvalidDataException("A default avatar is missing from the content.");
 
     private static bool IsMakeup(AvatarPartType slot) => slot is AvatarPartType.BaseMakeup or AvatarPartType.PupilMakeup;
 

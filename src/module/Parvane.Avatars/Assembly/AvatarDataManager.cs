@@ -68,11 +68,15 @@ public sealed class AvatarDataManager
     /// <summary>The item that a slot of this avatar falls back to; all zero when the slot or the role has none.</summary>
     public Guid GetDefaultAvatarResGuid(SceneObject AvatarObj, AvatarPartType PartType)
     {
-        if (AvatarObj.Get<AvatarDataPart>() is { } registry)
-            return AvatarDefaultResData.Of(registry.GetAvatarGender()).GetValueOrDefault(registry.roleId)?.GetValueOrDefault(PartType) ?? default;
+        if (AvatarObj.Get<AvatarDataPart>() is not { } registry)
+        {
+            EngineLog.Error("Avatar Object is not Quorvan !!");
+            return Guid.Empty;
+        }
 
-        EngineLog.Error("Avatar Object is not Quorvan !!");
-        return Guid.Empty;
+        return AvatarDefaultResData.Of(registry.GetAvatarGender()).TryGetValue(registry.roleId, out var outfit)
+            ? outfit.GetValueOrDefault(PartType)
+            : Guid.Empty;
     }
 
     /// <summary>The part records to save. They are the live parts' own, not copies.</summary>

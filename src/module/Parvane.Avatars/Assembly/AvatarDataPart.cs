@@ -49,7 +49,7 @@ public sealed class AvatarDataPart : Component
         return avatarData.AllPartData.ToDictionary(entry => entry.Key, entry => entry.Value?.Serialize() ?? "");
     }
 
-    /// <summary>The order matters: the head comes before the make-up painted on it, and the garments before the suit that hides them.</summary>
+    /// <summary>The order matters: the head before the make-up painted on it, the garments before the suit that hides them.</summary>
     public void RegisterAllPartonent()
     {
         AddComponentDynamic<SkeletalModifyPart>();

@@ -37,7 +37,8 @@ public sealed partial class AvatarImpl : Component, IAvatarCustomFace, IAvatar, 
 
     public void ChangeHeadPartRes(Guid ResID, Action<bool>? Result) => EditFace<HeadPart>().ChangeHeadPartRes(ResID, Result);
 
-    public void CleanHeadPartRes(AvatarPartType ResType, Action<bool>? Result) => Owner.Require<HeadPart>().CleanHeadPartRes(ResType, Result);
+    public void CleanHeadPartRes(AvatarPartType ResType, Action<bool>? Result) =>
+        Owner.Require<HeadPart>().CleanHeadPartRes(ResType, Result);
 
     public void ChangeBaseMakeup(Guid ResID, Action<bool>? Result) => EditFace<BaseMakeupPart>().ChangeBaseMakeupByGUID(ResID, Result);
 
@@ -72,7 +73,7 @@ public sealed partial class AvatarImpl : Component, IAvatarCustomFace, IAvatar, 
     /// <summary>The part of a slot that may be changed and cleaned from outside; else null, with an error line.</summary>
     private AvatarBasePart? GetAvatarData(AvatarPartType ResType)
     {
-        if (ResType is (>= AvatarPartType.AllBodySuit and <= AvatarPartType.Effect) or AvatarPartType.BaseMakeup or AvatarPartType.PupilMakeup)
+        if (ResType is (>= 0 and <= AvatarPartType.Effect) or AvatarPartType.BaseMakeup or AvatarPartType.PupilMakeup)
             return Owner.Get<AvatarDataPart>()?.GetAvatarCompByType(ResType);
 
         Log.Error($"类型错误：{ResType}");

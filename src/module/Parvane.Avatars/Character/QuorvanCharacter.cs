@@ -58,7 +58,8 @@ public sealed partial class QuorvanCharacter : IDisposable
         {
             if (currentScene.IsDisposed)
             {
-                EngineLog.Error($"加载人物回调、currentScene ：{currentScene.SceneType} 被释放了，直接 Destroy objAvatar 后 return");
+                SceneType type = currentScene.SceneType;
+                EngineLog.Error($"加载人物回调、currentScene ：{type} 被释放了，直接 Destroy objAvatar 后 return");
                 root?.DestroyNow();
                 return;
             }

@@ -3,7 +3,7 @@ using System.Reflection;
 
 namespace Parvane.Avatars;
 
-/// <summary>The slider operations of <see cref="AvatarImpl"/> by name. Names come from catalogue data, so no other method is reachable.</summary>
+/// <summary>The slider operations of <see cref="AvatarImpl"/> by name. Names come from data, so nothing else is reachable.</summary>
 internal static class SliderOperations
 {
     private static readonly FrozenDictionary<string, Action<AvatarImpl, float>> Setters =

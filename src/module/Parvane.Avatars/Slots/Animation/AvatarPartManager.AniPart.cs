@@ -28,12 +28,14 @@ public static partial class AvatarPartManager
 
         public void PlayFaceAnim(Guid ResID) => PlayAnimWithState(ResID, PlayableState.Face);
 
-        /// <summary>Plays unless it, or a gesture, is still running. Nothing is played for the face, which holds still while edited.</summary>
+        /// <summary>Plays unless it, or a gesture, is still running. For the face nothing is ever played.</summary>
         public void PlayConfigAnim(ConfigAnimType AnimType)
         {
             if (AnimType != ConfigAnimType.CUSTOMCLOTH_ANIM || BodyAnimator is not { } animator)
                 return;
-            if (animator.NormalizedTime < 1 && (animator.IsIn(PlayableState.ChangeCloth.Name) || animator.IsIn(PlayableState.PlayAnim.Name)))
+
+            bool inSlot = animator.IsIn(PlayableState.ChangeCloth.Name) || animator.IsIn(PlayableState.PlayAnim.Name);
+            if (inSlot && animator.NormalizedTime < 1)
                 return;
 
             bool isMale = Owner.Get<AvatarDataPart>()?.GetAvatarGender() == AvatarGender.Male;

@@ -72,7 +72,8 @@ public static partial class AvatarPartManager
 
         private readonly MakeupCanvas canvas = new();
 
-        private Material? PupilMaterial => Owner.Find("Body/Head")?.Get<SkinnedMeshRenderer>()?.OwnMaterials.ElementAtOrDefault(materialIndex);
+        private Material? PupilMaterial =>
+            Owner.Find("Body/Head")?.Get<SkinnedMeshRenderer>()?.OwnMaterials.ElementAtOrDefault(materialIndex);
 
         public string GetPupilTextureSlotName() => PupilTextureSlotName;
 

@@ -25,7 +25,8 @@ public sealed class AnimatorState
     public List<StateBehaviour> Behaviours = [];
 
     /// <summary>Takes the plain name, or the one with the layer's in front: "Base Layer.Idle".</summary>
-    public bool Is(string name) => name == Name || (name.StartsWith(Qualifier, StringComparison.Ordinal) && name.AsSpan(Qualifier.Length).SequenceEqual(Name));
+    public bool Is(string name) =>
+        name == Name || (name.StartsWith(Qualifier, StringComparison.Ordinal) && name.AsSpan(Qualifier.Length).SequenceEqual(Name));
 }
 
 public readonly record struct BlendPoint(float Threshold, AnimationClip Clip);
