@@ -50,6 +50,9 @@ public sealed class TestEngine : IDisposable
 
     public bool HasUnclaimedException => !exceptions.IsEmpty;
 
+    /// <summary>Off for measurements, in which the kept lines would count as a leak. Exceptions are kept in any case.</summary>
+    public bool KeepsLog { get; set; } = true;
+
     public IReadOnlyCollection<LogEntry> Log => log;
 
     /// <summary>An engine that really draws, offscreen. The test must stay on its thread, so it cannot be asynchronous.</summary>
@@ -122,7 +125,8 @@ public sealed class TestEngine : IDisposable
 
     private void Record(LogEntry entry)
     {
-        log.Enqueue(entry);
+        if (KeepsLog)
+            log.Enqueue(entry);
         if (entry.Exception is not null)
             exceptions.Enqueue(entry);
     }
