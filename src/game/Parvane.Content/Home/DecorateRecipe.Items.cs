@@ -70,6 +70,7 @@ public sealed partial class DecorateRecipe
     {
         lists.scrollerSecondParent = panel.List("Categories", horizontal: true, spacing: 0).Inset(142, PanelHeight - 47, 288, 10);
         lists.scrollerItemParent = panel.List("List", horizontal: true, spacing: 0).Inset(142, 4, 10, 50);
+        lists.scrollerSecondParent.Thumb!.Owner.Require<Image>().Color = Palette.Lilac with { A = 0.45f };
         lists.scrollViewSecondExtend = lists.Owner.Add<ScrollViewSecondExtend>();
         lists.scrollViewItemExtend = lists.Owner.Add<ScrollViewItemExtend>();
         (lists.secondItemPrefab, lists.itemPrefab) = (CategoryCell(panel), ItemCell(panel));

@@ -13,7 +13,7 @@ namespace Parvane.Content.Home;
 /// <summary>The scene in which the player furnishes the home.</summary>
 public sealed partial class DecorateRecipe : ContentRecipe
 {
-    private const float FieldOfView = 44;
+    private const float FieldOfView = 36;
 
     public override void Build(ContentOutput output)
     {
@@ -42,11 +42,11 @@ public sealed partial class DecorateRecipe : ContentRecipe
         SceneObject overview = SceneKit.MainCamera(scene.Contents, House.Middle + new Vector3(10, 9.5f, 15), House.Middle + new Vector3(0, 0, 1.6f)).Owner;
         (overview.Name, overview.Active) = ("Overview", false);
 
-        SceneObject rig = scene.Contents.Child("EditorCameraParent", new Vector3(4.5f, 4, -3.4f), new Vector3(0, 205, 0));
-        Camera camera = SceneKit.MainCamera(rig, new Vector3(0, 6.4f, -10.6f), rig.Transform.Position, FieldOfView);
+        SceneObject rig = scene.Contents.Child("EditorCameraParent", new Vector3(4.5f, 4, -3.4f), new Vector3(0, 212, 0));
+        Camera camera = SceneKit.MainCamera(rig, new Vector3(0, 7.6f, -14.9f), rig.Transform.Position, FieldOfView);
         return rig.Add<CameraInputTouch>(touch =>
         {
-            (touch.mapCamera, touch.nowMultiTouchDistance, touch.Rrate) = (camera, FieldOfView, 13);
+            (touch.mapCamera, touch.nowMultiTouchDistance, touch.Rrate, touch.rote) = (camera, FieldOfView, 18, 0.41f);
             (touch.Left, touch.Right, touch.Back, touch.Forward) = (0, 9, -8, 5);
         });
     }

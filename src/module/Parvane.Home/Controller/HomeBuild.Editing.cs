@@ -123,12 +123,6 @@ public sealed partial class HomeBuild
 
     private void OnModeChanged(BuildingPlacer.BuildMode mode) => EndLostPickUp();
 
-    private void CancelPickUp()
-    {
-        if (isEditing)
-            VirtualCancelBuildingAction();
-    }
-
     /// <summary>
     /// Every pick-up but a deleted one ends here, once its object is gone for whatever reason. Unless the piece has been
     /// placed anew it is put back where it stood, and its ornaments are put back on it.

@@ -64,10 +64,11 @@ public sealed partial class HomeBuild
         }
     }
 
-    /// <summary>Cancels a pick-up or a painting, which would otherwise be saved, bought or cleared half done.</summary>
+    /// <summary>Cancels a preview or a painting, which would otherwise be saved, bought or cleared half done.</summary>
     private void EndGestures()
     {
-        CancelPickUp();
+        if (isEditing || Placer?.HasPreview() == true)
+            VirtualCancelBuildingAction();
         if (!isSetWallOrFloor)
             return;
         StopPainting();

@@ -107,6 +107,10 @@ public sealed class ItemCellView : CellView, IPointerHandler
     private void Choose(ItemCellViewData record, bool dragged)
     {
         mIsDown = false;
+
+        // A piece in the player's hand counts as free until it has been put back.
+        if (HomeBuild.Instance is { isEditing: true } home)
+            home.VirtualCancelBuildingAction();
         if (record.optionType == OptionType.warehouse && _init.GetNum(record.itemid) <= 0)
         {
             EngineLog.Info("当前物品数量为0");
