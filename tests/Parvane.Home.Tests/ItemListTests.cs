@@ -1,0 +1,99 @@
+using static Parvane.Home.Tests.HomeFixture;
+
+namespace Parvane.Home.Tests;
+
+public sealed class ItemListTests : IDisposable
+{
+    private const string Tree = "Home_1_prop_tree_1";
+
+    private readonly HomeFixture scene = new();
+    private readonly List<ItemCellViewData> catalogue = Catalogue(Chair, Table, Tree, Teddy);
+
+    public ItemListTests()
+    {
+        catalogue[1].dataAllNum = catalogue[1].dataNum = 0;
+        Lists.SetWarehouseData(catalogue);
+        scene.Engine.Step();
+    }
+
+    private DataInit Lists => scene.Lists;
+
+    private string Listed => string.Join(' ', scene.Listed.Select(item => (item.optionType == OptionType.shop ? "$" : "") + item.itemid.Split('_', ' ')[^2]));
+
+    public void Dispose() => scene.Dispose();
+
+    [Fact]
+    public void Tabs_categories_and_modes_choose_from_the_latest_catalogue()
+    {
+        Assert.Equal("chair teddy $chair $table $teddy", Listed);
+        Assert.Equal(["全部", "Seats", "Tables", "Figures"], Lists.scrollViewSecondExtend._tabData.Select(tab => tab.someText));
+        scene.Click(Lists.shopToogle);
+        Assert.Equal("$chair $table $teddy", Listed);
+        scene.Click(Lists.scrollerSecondParent.CellFor(2)!);
+        Assert.Equal(("$table", "Tables"), (Listed, Lists.scrollerItemTitleText.Value));
+        scene.Click(Lists.warehouseToogle);
+        Assert.Equal(("", true), (Listed, Lists.onthingImage.Active));
+
+        scene.Click(Lists.outdoorBtn);
+        Assert.Equal(("tree teddy $tree $teddy", false, true), (Listed, Lists.onthingImage.Active, Lists.allToogle.IsOn));
+        scene.Click(Lists.warehouseToogle);
+        Assert.Equal("tree teddy", Listed);
+    }
+
+    [Fact]
+    public void A_placed_piece_is_counted_once_however_often_the_catalogue_was_handed_over()
+    {
+        scene.Place(Chair, Spot(4, -4));
+        Assert.Equal("2/3", scene.CellOf(Chair, shop: false).numText.Value);
+    }
+
+    [Theory]
+    [InlineData("held", null)]
+    [InlineData("tapped", null)]
+    [InlineData("locked", null)]
+    [InlineData("not downloaded", "模型未下载")]
+    [InlineData("none free", "当前物品数量为0")]
+    public void A_press_chooses_an_item_only_when_it_is_held_and_the_item_can_be_had(string press, string? logged)
+    {
+        (catalogue[0].canBuy, catalogue[0].loadModule, catalogue[0].dataNum) = (press != "locked", press != "not downloaded", press == "none free" ? 0 : 1);
+        Lists.SetWarehouseData(catalogue);
+        ItemCellView cell = scene.CellOf(Chair, shop: press == "locked");
+        cell.mCheckTime = 0.25f;
+        scene.Engine.Finger.Press(cell.Rect.ToScreen(new Vector2(0.5f))).Hold(press == "tapped" ? 0.15 : 0.3).Release().Hold(0.1);
+
+        Assert.Equal((press == "held", press == "held"), (scene.Placer.HasPreview(), cell.hightImage.IsRunning));
+        Assert.True(logged is null || scene.Engine.Log.Any(entry => entry.Message == logged));
+    }
+
+    [Fact]
+    public void An_owned_item_that_is_not_for_sale_asks_for_its_model()
+    {
+        List<string> asked = [];
+        scene.Home.loadModule = asked.Add;
+        catalogue[0].canBuy = catalogue[0].loadModule = false;
+        Lists.SetWarehouseData(catalogue);
+        Assert.Equal(["1011"], asked);
+
+        scene.Home.loadModuleSuccess!("1011");
+        scene.Place(Chair, Spot(4, -4));
+    }
+
+    [Fact]
+    public void The_wallet_is_capped_keeps_its_digits_and_refuses_other_texts_whole()
+    {
+        Lists.SetWalletValue("123456789", "12.50");
+        Assert.Throws<FormatException>(() => Lists.SetWalletValue("1", "lots"));
+        Assert.Equal(("99999999.99", "12.50"), (Lists.DiamondNum.Value, Lists.GoldNum.Value));
+    }
+
+    [Fact]
+    public void The_local_test_catalogue_gives_ten_of_each_with_its_icon()
+    {
+        Lists.SetWarehouseData([]);
+        (Lists.indoorfloor, Lists.allSprite) = ([catalogue[1]], [new Sprite { Name = Table }]);
+        Lists.TestDataLocal(false);
+        scene.Engine.Run(0.6);
+
+        Assert.Equal(("table $table", 10, Table), (Listed, Lists.GetNum(Table), scene.Listed[0].texture!.Name));
+    }
+}

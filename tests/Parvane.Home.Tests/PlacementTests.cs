@@ -1,0 +1,187 @@
+using Brakmoor.Features.Runtime.Buildings.Area;
+using Brakmoor.Features.Runtime.Buildings.Group;
+using Brakmoor.Features.Runtime.Buildings.Part.Conditions;
+using Parvane.Engine.Physics;
+using static Brakmoor.Features.Runtime.Buildings.Part.BuildingPart;
+using static Brakmoor.Features.Runtime.Buildings.Placer.BuildingPlacer;
+
+namespace Parvane.Home.Tests;
+
+/// <summary>The placement engine alone: a crate of one metre, and a first-person camera that looks at a floor.</summary>
+public sealed class PlacementTests : IDisposable
+{
+    private readonly TestEngine engine = new();
+    private readonly BuildingPart crate = SceneObject.Template("Crate").Add<BuildingPart>();
+    private readonly BuildingManager manager = new SceneObject("Manager").Add<BuildingManager>();
+    private readonly BuildingPlacer placer = new SceneObject("Placer").Add<BuildingPlacer>();
+    private readonly Transform eye = new SceneObject("Camera") { Tag = Camera.MainTag }.Add<Camera>().Transform;
+
+    public PlacementTests()
+    {
+        new SceneObject("Floor") { Tag = "Ground" }.Add<BoxCollider>(box => (box.Center, box.Size) = (Vector3.Down / 2, new Vector3(40, 1, 40)));
+        crate.GetGeneralSettings.Name = crate.GetGeneralSettings.Identifier = "crate";
+        crate.GetModelSettings.m_ModelBounds = new Bounds(Vector3.Up / 2, new Vector3(0.5f));
+        crate.Owner.Add<BoxCollider>().Center = Vector3.Up / 2;
+        manager.BuildingPartReferences.AddRange(null, crate);
+        eye.Position = new Vector3(0, 4, -3);
+        placer.SelectBuildingPart(crate);
+    }
+
+    private PreviewSettings Settings => crate.GetPreviewSettings;
+
+    public void Dispose() => engine.Dispose();
+
+    [Fact]
+    public void Placing_clones_the_template_and_goes_on_with_a_fresh_preview()
+    {
+        List<string> counted = [];
+        (manager.initAC, manager.isShopInit) = (counted.Add, true);
+        Preview(new Vector3(2, 0, 0));
+        Assert.True(placer.PlacingBuildingPart("first", 1));
+        Preview(new Vector3(-2, 0, 0));
+        Assert.True(placer.PlacingBuildingPart("second", 2));
+
+        BuildingGroup group = Assert.Single(manager.RegisteredBuildingGroups);
+        Assert.Equal([("first", true), ("second", false)], group.RegisteredBuildingParts.Select(part => (part.GetGeneralSettings.GUID, part.GetGeneralSettings.isShopInit)));
+        Assert.Equal(2, group.OriginalParent.Children.Length);
+        Assert.Equal(["crate"], counted);
+    }
+
+    [Fact]
+    public void The_grid_the_clamps_and_smoothing_shape_the_previews_way()
+    {
+        (Settings.m_Type, Settings.m_MovementGridOffset) = (PreviewSettings.MovementType.GRID, 0.25f);
+        (Settings.m_ClampPosition, Settings.m_ClampMinPosition, Settings.m_ClampMaxPosition) = (true, new(-9), new(9, 9, 1));
+        (Settings.m_ClampRotation, Settings.m_ClampMinRotation, Settings.m_ClampMaxRotation) = (true, new(0, -30, 0), new(0, 30, 0));
+        BuildingPart preview = Preview(new Vector3(2.1f, 0, 3));
+        placer.RotatePreview(reverse: true);
+        engine.Step();
+        Near.Equal(new Vector3(2.25f, 0, 1), preview.Transform.Position);
+        Near.Equal(new Vector3(0, 330, 0), preview.Transform.Euler);
+
+        preview.GetPreviewSettings.m_Type = PreviewSettings.MovementType.SMOOTH;
+        Assert.InRange(Preview(Vector3.Zero, frames: 1).Transform.Position.X, 0.1f, 2);
+        Near.Equal(Vector3.Zero, Preview(Vector3.Zero, frames: 15).Transform.Position, 1e-4f);
+    }
+
+    [Fact]
+    public void Collisions_refuse_a_preview_which_then_shows_red_or_stays_behind()
+    {
+        BuildingCollisionCondition collision = crate.Owner.Add<BuildingCollisionCondition>();
+        (collision.m_ShowDebugs, collision.m_RequireBuildingSurfaces, collision.m_BuildingSurfaceTags) = (true, true, ["Ground"]);
+        collision.SetLayerMask(["Nowhere", "Default"]);
+        Place(Vector3.Zero);
+        Assert.True(Preview(new Vector3(1, 0, -0.6f)).CheckPlacingCondition());
+        Assert.False(Preview(Vector3.Up).CheckPlacingCondition());
+
+        BuildingPart preview = Preview(new Vector3(0.8f, 0, -0.6f));
+        Assert.False(placer.PlacingBuildingPart("", 0));
+        Assert.Equal(Settings.m_DestroyingColor, OutlineOf(preview));
+        Assert.Contains("<b>Brakmoor</b> Colliding with object: (Crate).", engine.Logged(LogLevel.Warning));
+        Assert.Contains("Layer 'Nowhere' does not exist.", engine.Logged(LogLevel.Error));
+
+        preview.GetPreviewSettings.m_CanMovingIfPlaceable = true;
+        Near.Equal(new Vector3(1, 0, -0.6f), Preview(new Vector3(0.7f, 0, -0.6f)).Transform.Position);
+    }
+
+    [Fact]
+    public void Areas_admit_only_their_own_pieces_and_only_while_they_are_of_interest()
+    {
+        crate.Owner.Add<BuildingBasicsCondition>().m_RequireArea = true;
+        BuildingArea area = new SceneObject("Area").Add<BuildingArea>(sphere => (sphere.m_Shape, sphere.m_AllowAnyPart) = (BuildingArea.ShapeType.SPHERE, false));
+        Assert.False(Preview(Vector3.Zero).CheckPlacingCondition());
+        area.m_AllowedParts.Add("crate");
+        Assert.False(Preview(new Vector3(2, 0, 0)).CheckPlacingCondition());
+        Assert.True(Preview(Vector3.Zero).CheckPlacingCondition());
+        Assert.Same(area, Place(Vector3.Zero).AttachedBuildingArea);
+
+        manager.m_AreaOfInterestRadius = 3;
+        Assert.False(Preview(new Vector3(0, 0, -0.9f)).CheckPlacingCondition());
+    }
+
+    [Fact]
+    public void A_wall_piece_shows_green_while_it_faces_its_wall_and_blue_otherwise()
+    {
+        crate.GetGeneralSettings.Type = "Wall";
+        new SceneObject("Wall").Add<BoxCollider>(box => (box.Center, box.Size) = (new Vector3(3, 0, 0), new Vector3(1, 9, 9)));
+        List<Color> colors = [];
+        for (int turn = 0; turn < 4; turn++)
+        {
+            colors.Add(OutlineOf(Preview(new Vector3(2.5f, 1, 0))));
+            placer.RotatePreview();
+        }
+
+        // Only the magnitudes of the rotations are compared, so facing into the wall counts too.
+        Assert.Equal([Color.Blue, Color.Green, Color.Blue, Color.Green], colors);
+    }
+
+    [Theory]
+    [InlineData(1, 3.2f, 0.4f)]
+    [InlineData(0.5f, 3.1f, 0.3f)]
+    public void The_scale_steps_pass_their_limits_once(float start, float largest, float smallest)
+    {
+        crate.Transform.LocalScale = new Vector3(start);
+        Near.Equal(new Vector3(largest), ScaleAfter(placer.TestSetA));
+        Near.Equal(new Vector3(smallest), ScaleAfter(placer.TestSetD));
+
+        Vector3 ScaleAfter(Action step)
+        {
+            Preview(Vector3.Zero);
+            for (int i = 0; i < 30; i++)
+                step();
+            return Preview(Vector3.Zero).Transform.LocalScale;
+        }
+    }
+
+    [Fact]
+    public void Destroy_mode_marks_the_piece_under_the_ray_if_it_is_near_enough()
+    {
+        (BuildingPart near, BuildingPart far) = (Place(Vector3.Zero), Place(new Vector3(0, 0, 12)));
+        placer.GetRaycastSettings.m_MaxDistance = 50;
+        placer.ChangeBuildMode(BuildMode.DESTROY);
+        Aim(far.WorldBounds.Center);
+        Assert.Equal((StateType.DESTROY, false), (far.State, placer.DestroyBuildingPart()));
+        Aim(near.WorldBounds.Center);
+        Assert.Equal((StateType.PLACED, true), (far.State, placer.DestroyBuildingPart()));
+        Assert.Equal([far], manager.RegisteredBuildingParts);
+    }
+
+    [Fact]
+    public void A_group_draws_as_one_mesh_while_nobody_builds()
+    {
+        var mesh = new Mesh { Positions = [Vector3.Zero, Vector3.Up, Vector3.Right] };
+        mesh.SetTriangles([0, 1, 2]);
+        crate.Owner.Add<MeshRenderer>(renderer => (renderer.Mesh, renderer.SharedMaterial) = (mesh, new Material(Shader.Lit)));
+        manager.m_Batching = true;
+        Place(Vector3.Zero);
+        Place(new Vector3(5, 0, 0));
+        engine.Step();
+        Assert.Equal(6, Assert.Single(Stage.FindAll<MeshRenderer>(), renderer => renderer.IsRunning).Bounds.Size.X);
+
+        placer.ChangeBuildMode(BuildMode.EDIT);
+        engine.Step();
+        Assert.Equal(2, Stage.FindAll<MeshRenderer>().Count(renderer => renderer.IsRunning));
+    }
+
+    private Color OutlineOf(BuildingPart preview)
+    {
+        Highlighter.Current.Select(preview.Owner);
+        engine.Step();
+        return preview.Owner.Require<HighlightEffect>().Outline.At(0);
+    }
+
+    private void Aim(Vector3 point, int frames = 2)
+    {
+        eye.Face(point);
+        engine.Step(frames);
+    }
+
+    private BuildingPart Preview(Vector3 at, int frames = 2)
+    {
+        placer.ChangeBuildMode(BuildMode.PLACE, clearPreview: false);
+        Aim(at, frames);
+        return placer.GetCurrentPreview!;
+    }
+
+    private BuildingPart Place(Vector3 at) => manager.PlaceBuildingPart(crate, at, default, Vector3.One, "", 0)!;
+}

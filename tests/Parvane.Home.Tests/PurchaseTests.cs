@@ -1,0 +1,100 @@
+using static Parvane.Home.Tests.HomeFixture;
+
+namespace Parvane.Home.Tests;
+
+public sealed class PurchaseTests : IDisposable
+{
+    private readonly HomeFixture scene = new();
+
+    private HomeBuild Home => scene.Home;
+
+    private ShopSettleLogic Panel => Home.shopSettleLogic!;
+
+    private string[] Rows =>
+        [.. Panel.contentObj.Children.ToArray().Select(row => $"{row.Find("Name")!.Require<Text>().Value} {row.Find("price/priceText")!.Require<Text>().Value}")];
+
+    private string Unpaid => string.Join("; ", Home.shopTiezhi.Where(line => line.num > 0).Select(line => $"{line.name}: {string.Join(", ", line.tieziObj)}"));
+
+    public void Dispose() => scene.Dispose();
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_texture_stays_only_where_the_finger_lifts_and_is_counted_by_its_cells_mode(bool shop)
+    {
+        string? plain = PaperOf("West wall");
+        TestFinger finger = scene.Drag(Dots, OnWestWall, shop);
+        Assert.Equal(Dots, PaperOf("West wall"));
+        finger.MoveTo(scene.ScreenPointOf(OnBackWall)).Release();
+        scene.Drag(Dots, OnWestWall, shop).MoveTo(scene.ScreenPointOf(Spot(5, -2))).Release();
+
+        Assert.Equal((Dots, plain), (PaperOf("Back wall"), PaperOf("West wall")));
+        Assert.Equal(shop ? $"{Dots}: Back wall" : "", Unpaid);
+        Assert.Equal(shop ? "3/3" : "2/3", scene.CellOf(Dots, shop: false).numText.Value);
+        Assert.Equal(BuildingPlacer.BuildMode.EDIT, scene.Placer.GetBuildMode);
+    }
+
+    [Fact]
+    public void A_surface_that_is_passed_over_returns_to_the_line_that_held_it_or_to_none()
+    {
+        scene.Drag(Stripes, OnBackWall, shop: true).Release();
+        scene.Drag(Dots, OnBackWall, shop: true).MoveTo(scene.ScreenPointOf(OnWestWall)).MoveTo(scene.ScreenPointOf(Spot(5, -2))).Release();
+        Assert.Equal($"{Stripes}: Back wall", Unpaid);
+
+        scene.Drag(Dots, OnBackWall).Release();
+        Assert.Equal("", Unpaid);
+    }
+
+    [Fact]
+    public void Unpaid_things_are_listed_and_saved_only_once_they_are_bought()
+    {
+        scene.Place(Chair, Spot(4, -4), shop: true);
+        scene.Place(Chair, Spot(6, -5), shop: true);
+        scene.Drag(Dots, OnBackWall, shop: true).Release();
+        scene.Click(Home.m_save!);
+        Home.ShopBuyResult(7);
+        Assert.Empty(scene.Saves);
+        Assert.False(Panel.Owner.Active);
+
+        scene.Click(Home.m_save!);
+        Assert.Equal(["Seats*2 50", "Wallpaper*1 25"], Rows);
+        Assert.Equal("75", Panel.totileText.Value);
+        Home.buyAction = _ => Home.ShopBuyResult(0);
+        scene.Engine.Run(1.1);
+        scene.Click(Panel.buyBtn);
+
+        Assert.Equal((2, 1), (Home.currentServerData.builddatalist.Count, Home.currentServerData.walldatalist.Count));
+        Assert.Equal(("3/5", "3/4"), (scene.CellOf(Chair, shop: false).numText.Value, scene.CellOf(Dots, shop: false).numText.Value));
+    }
+
+    [Fact]
+    public void The_panel_shows_one_slide_button_and_none_while_it_moves()
+    {
+        (bool, bool) Shown() => (Panel.backBtn.IsRunning, Panel.forwardBtn.IsRunning);
+        scene.Place(Chair, Spot(4, -4), shop: true);
+        scene.Click(Home.m_save!);
+        scene.Engine.Run(0.5);
+        Assert.Equal((false, false), Shown());
+        scene.Engine.Run(0.6);
+        Assert.Equal((true, false), Shown());
+        scene.Click(Panel.backBtn);
+        scene.Engine.Run(1.1);
+        Assert.Equal((false, true), Shown());
+
+        Panel.InitData([]);
+        Assert.Equal(("0", false, false), (Panel.totileText.Value, Panel.buyBtn.Interactable, Panel.itemObj.Active));
+    }
+
+    [Fact]
+    public void A_piece_without_a_record_or_a_config_id_is_logged_and_still_saved()
+    {
+        scene.Manager.isShopInit = true;
+        Home.CreatBuildAtPos("Home_1_prop_bed_1", Spot(4, -4), default, Vector3.One, "bed", 1)!.GetGeneralSettings.ID = null;
+        scene.Click(Home.m_save!);
+        Assert.Equal(["Home_1_prop_bed_1*1 0"], Rows);
+        Home.ShopBuyResult(0);
+
+        Assert.Contains("bed_1", Assert.Single(scene.Saves));
+        Assert.Equal(2, scene.Engine.Logged(LogLevel.Error).Count(line => line.Contains("no catalogue record") || line.Contains("no config id")));
+    }
+}
