@@ -61,14 +61,12 @@ public sealed class AvatarBenchmark : Benchmark
 
     private void MeasureCrowd(Report report, TestEngine engine)
     {
-        // Between walking and running, where every avatar blends two clips.
+        // Between walking and running, where every avatar blends two clips. Skins are only posed for a camera.
+        new SceneObject("Camera").Add<Camera>().Transform.Position = new Vector3(0, 1, -5);
         for (int i = 0; i < 50; i++)
             Load(Dressed()).Body!.Require<Animator>().SetFloat("Speed", 2.5f + i * 0.06f);
         report.AtMost("frame of 50 running avatars", Milliseconds(() => engine.Step()), 3, "ms");
         report.AtMost("allocated in that frame", Bytes(() => engine.Step()), 0, "bytes");
-
-        new SceneObject("Camera").Add<Camera>().Transform.Position = new Vector3(0, 1, -5);
-        report.Note("the same with their skins posed for a camera", Milliseconds(() => engine.Step()), "ms");
     }
 
     private void MeasureLeaks(Report report, TestEngine engine)
