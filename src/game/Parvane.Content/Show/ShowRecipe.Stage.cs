@@ -21,11 +21,11 @@ public sealed partial class ShowRecipe
         Add("Floor", Shapes.Cylinder(4.2f, 0.2f, 56, 0.1f).Scaled(1, 1, 0.62f).At(0, Ground - 0.2f, -0.2f).Painted(Color.Hex(0xDCCBFA)), 0.1f, casts: false);
         Add("Rainbow", Shape.Join(new[] { Palette.Mint, Palette.Butter, Palette.Peach, Palette.Rose }.Select((color, i) => Arch(1.55f + 0.2f * i).Painted(color))).At(0, Ground + 0.1f, -1.5f), 0.2f, casts: false);
         Add("Clouds", Cloud().At(1.85f, Ground + 0.2f, -1.2f).Mirrored() + Cloud().Scaled(0.55f).At(3.1f, 1.9f, -2.4f) + Cloud().Scaled(0.45f).At(-3.2f, 1.5f, -2.4f), 0, casts: false);
-        Add("Balloons", Balloons(Palette.Violet, Palette.Rose, Palette.Sky).At(2.55f, Ground, -0.3f) + Balloons(Palette.Coral, Palette.Mint, Palette.Butter).Scaled(-1, 0.92f, 1).At(-2.55f, Ground, -0.3f), 0.7f, casts: false);
-        Add("Presents", Present(Palette.Sky, Palette.Snow).Scaled(0.46f).Turned(0, 25, 0).At(1.75f, Ground, 0.25f)
-            + Present(Palette.Butter, Palette.Coral).Scaled(0.3f).Turned(0, -15, 0).At(2.2f, Ground, 0.6f)
-            + Present(Palette.Rose, Palette.Violet).Scaled(0.5f, 0.38f, 0.5f).Turned(0, -30, 0).At(-1.85f, Ground, 0.35f), 0.3f, casts: true);
-        Add("Stars", Shape.Join(new Vector4[] { new(2.3f, 2.25f, 0.16f, 12), new(-2.2f, 2.3f, 0.2f, -15), new(1.65f, 2.45f, 0.09f, 40), new(-1.55f, 2.5f, 0.1f, 20), new(0.95f, 0.8f, 0.08f, -20), new(-0.9f, 1f, 0.1f, 10) }
+        Add("Balloons", Balloons(Palette.Violet, Palette.Rose, Palette.Sky).Scaled(0.85f).At(2.15f, Ground, -0.5f) + Balloons(Palette.Coral, Palette.Mint, Palette.Butter).Scaled(-0.85f, 0.8f, 0.85f).At(-2.15f, Ground, -0.5f), 0.7f, casts: false);
+        Add("Presents", Present(Palette.Sky, Palette.Snow).Scaled(0.46f).Turned(0, 25, 0).At(1.62f, Ground, 0.1f)
+            + Present(Palette.Butter, Palette.Coral).Scaled(0.3f).Turned(0, -15, 0).At(2, Ground, 0.5f)
+            + Present(Palette.Rose, Palette.Violet).Scaled(0.5f, 0.38f, 0.5f).Turned(0, -30, 0).At(-1.72f, Ground, 0.35f), 0.3f, casts: true);
+        Add("Stars", Shape.Join(new Vector4[] { new(2.1f, 1.95f, 0.14f, 12), new(-2.05f, 1.95f, 0.17f, -15), new(1.6f, 2.1f, 0.08f, 40), new(-1.5f, 2.15f, 0.08f, 20), new(0.8f, 0.45f, 0.08f, -20), new(-0.7f, 0.65f, 0.1f, 10) }
             .Select(star => Star().Scaled(star.Z).Turned(0, 0, star.W).At(star.X, star.Y, -1.6f))).Painted(Palette.Butter), 0.6f, casts: false);
     }
 

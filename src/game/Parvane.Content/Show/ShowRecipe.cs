@@ -22,7 +22,8 @@ public sealed partial class ShowRecipe : ContentRecipe
         (scene.Lighting.AmbientSky, scene.Lighting.AmbientGround) = (Color.Hex(0xCBC2DF), Color.Hex(0xBBA6B8));
         scene.Lighting.ShadowArea = new Bounds(new Vector3(0, 0.6f, -0.5f), new Vector3(3, 1, 1.6f));
         SceneKit.Sun(scene.Contents, new Vector3(36, 154, 0));
-        SceneKit.MainCamera(scene.Contents, new Vector3(0, 1.35f, 5.6f), new Vector3(0, 0.82f, 0), 30).Far = 60;
+        Camera camera = SceneKit.MainCamera(scene.Contents, new Vector3(0, 1.25f, 5), new Vector3(0, 0.72f, 0), 30);
+        (camera.Far, camera.Background) = (60, Color.Mix(Night, Dusk, 0.45f));
 
         scene.Add("Avatar");
         BuildStage(scene.Add("Stage"));
@@ -33,7 +34,7 @@ public sealed partial class ShowRecipe : ContentRecipe
 
     private static void BuildShow(SceneObject show)
     {
-        Texture2D halo = Texture2D.Paint(256, 256, uv => Color.Mix(Dusk, Night, Scalar.SmoothFraction(0, 0.3f, Vector2.Distance(uv, Ui.Centre))));
+        Texture2D halo = Texture2D.Paint(256, 256, uv => Color.Mix(Color.Mix(Night, Dusk, 0.6f), Night, Scalar.SmoothFraction(0, 0.3f, Vector2.Distance(uv, Ui.Centre))));
         MeshRenderer card = show.Child("Card", new Vector3(0, 0.7f, -1.5f)).Show(Shapes.Card(16, 16), new Material(Shader.Unlit) { Texture = halo });
         MeshRenderer sketch = show.Child("Sketch", new Vector3(0, 0.83f, 0.35f))
             .Show(Shapes.Card(1.66f, 1.66f), new Material("Parvane/MosaicSketch") { Texture = Silhouette(), Color = Glow });
@@ -58,13 +59,13 @@ public sealed partial class ShowRecipe : ContentRecipe
     /// <summary>A figure of an avatar's proportions, standing on the picture's lower edge.</summary>
     private static Texture2D Silhouette() => ImageCodec.Paint(166, 166, canvas =>
     {
-        using var paint = new SKPaint { Color = SKColors.White, IsAntialias = true, StrokeCap = SKStrokeCap.Round, StrokeWidth = 13 };
-        canvas.DrawOval(83, 33, 24, 23, paint);
-        canvas.DrawRoundRect(67, 58, 32, 48, 10, 10, paint);
+        using var paint = new SKPaint { Color = SKColors.White, IsAntialias = true, StrokeCap = SKStrokeCap.Round, StrokeWidth = 10 };
+        canvas.DrawOval(83, 40, 22, 22, paint);
+        canvas.DrawRoundRect(70, 62, 26, 46, 9, 9, paint);
         foreach (int side in new[] { -1, 1 })
         {
-            canvas.DrawLine(83 + side * 9, 102, 83 + side * 11, 159, paint);
-            canvas.DrawLine(83 + side * 16, 65, 83 + side * 30, 103, paint);
+            canvas.DrawLine(83 + side * 7, 104, 83 + side * 8, 161, paint);
+            canvas.DrawLine(83 + side * 13, 68, 83 + side * 23, 108, paint);
         }
     });
 

@@ -14,6 +14,8 @@ internal sealed class ShowController : SceneController
     // Half the width, in metres, that must stay in view at the avatar's distance when the window is narrow.
     private const float HalfStage = 1.35f;
 
+    private static readonly string[] SkyBands = ["_Zenith", "_Horizon", "_Ground"];
+
     private Camera camera = null!;
     private float authoredFieldOfView;
 
@@ -45,6 +47,20 @@ internal sealed class ShowController : SceneController
         CharacterDissolvingLogic.Instance!.Enabled = true;
     }
 
+    /// <summary>The card goes out at once, so the sky behind it begins as dark as the card and brightens.</summary>
+    private void Dawn(float seconds)
+    {
+        Material day = SceneLighting.Current.Sky!, sky = camera.Sky = day.Copy();
+        void Blend(float t)
+        {
+            foreach (string band in SkyBands)
+                sky.Properties.Set(band, Color.Mix(camera.Background, day.GetColor(band), t));
+        }
+
+        Blend(0);
+        new Tween(camera, seconds, Blend).Easing = Easing.In;
+    }
+
     private static void OfferWays()
     {
         SceneObject ways = Find("Ways");
@@ -65,7 +81,11 @@ internal sealed class ShowController : SceneController
         camera.CullingMask &= ~LayerMask.Of("Avatar");
 
         CharacterDissolvingLogic show = CharacterDissolvingLogic.Instance!;
-        show.BeforeShowHumanModelClbk = () => camera.CullingMask = everything;
+        show.BeforeShowHumanModelClbk = () =>
+        {
+            camera.CullingMask = everything;
+            Dawn(show.showHumanModel.duration + show.showStructure.duration);
+        };
         show.AfterShowSceneModelClbk = OfferWays;
         show.BindResources(figure.Root, Find("Stage"));
     }

@@ -3,7 +3,7 @@
 #ifdef FRAGMENT
 #include "LitFragment.glsl"
 #include "Mosaic.glsl"
-uniform vec4 _ClipPos;           // the ball's centre, and its radius at a threshold of 1
+uniform vec4 _ClipPos;           // the ball's centre, and its diameter at a threshold of 1
 uniform float _ClipThreshold;
 uniform float _ClipEdgeThickness;
 uniform float _MosaicDensity;    // cells to five metres
@@ -14,7 +14,7 @@ uniform vec4 _DissolvingColor;
 float behindEdge()
 {
     vec3 cell = floor(vPosition * _MosaicDensity / 5.0 + 0.01);
-    float reach = distance((cell + 0.5) * 5.0 / _MosaicDensity, _ClipPos.xyz) / _ClipPos.w;
+    float reach = distance((cell + 0.5) * 5.0 / _MosaicDensity, _ClipPos.xyz) * 2.0 / _ClipPos.w;
     return (_ClipThreshold - reach) / _ClipEdgeThickness - cellNoise(cell);
 }
 #endif

@@ -48,8 +48,12 @@ internal sealed partial class ShaderParser
         return shader;
     }
 
-    private static string Expand(string code, HashSet<string> included) =>
-        IncludeLine().Replace(code, match => included.Add(match.Groups[1].Value) ? Expand(ShaderLibrary.Include(match.Groups[1].Value), included) : "");
+    // Guarded rather than left out the second time, since the first may stand in a branch that the preprocessor drops.
+    private static string Expand(string code, string[] within) => IncludeLine().Replace(code, match =>
+    {
+        string file = match.Groups[1].Value, guard = $"included_{Path.GetFileNameWithoutExtension(file)}";
+        return within.Contains(file) ? "" : $"#ifndef {guard}\n#define {guard}\n{Expand(ShaderLibrary.Include(file), [.. within, file])}\n#endif";
+    });
 
     /// <summary>Where the following code goes; null when the line is itself code.</summary>
     private StringBuilder? ApplyDirective(string directive, string argument, StringBuilder code)
