@@ -1,6 +1,8 @@
 using Parvane.AvatarEditor;
 using Parvane.Components;
 using Parvane.Engine.Rendering;
+using Parvane.Components;
+using Parvane.Engine.Rendering;
 
 namespace Parvane.Playthrough;
 
@@ -61,5 +63,20 @@ public sealed class WidgetsSceneTests : IDisposable
 
         Transform tag = Stage.Find<UILookCamera>()!.Transform;
         Near.Equal((tag.Position - Camera.Main!.Transform.Position).OnPlane(Vector3.Up).Normalized, tag.Forward);
+    }
+
+    [Fact]
+    public void Leaving_gives_back_the_blur_and_the_pooled_views()
+    {
+        using var game = new GameRun("widgets");
+        VolumeSettings blur = GameRun.Find<Volume>("GlobalVolume").Profile!.Settings[0];
+        game.Click("Pool/Take");
+        List<PoolObject> shown = Stage.FindAll<PoolObject>();
+        game.Click("Open dialog");
+        Assert.Equal((4, true), (shown.Count, blur.active));
+
+        game.Open("shore");
+        Assert.False(blur.active);
+        Assert.All(shown, view => Assert.True(view is { IsAlive: true, isPooled: true }));
     }
 }

@@ -1,3 +1,4 @@
+using Parvane.Engine.Devices;
 using Parvane.Engine.Host;
 using Parvane.Framework;
 using Parvane.Loader;
@@ -12,7 +13,9 @@ namespace Parvane.Desktop;
 internal sealed class DesktopHost(Func<Task<string?>> pickPicture) : IHostActivity
 {
     private readonly HostBridge bridge = HostBridge.Current;
-    private HostKeyboard? keyboard;
+
+    // Made on first use, when the package that holds its template is there.
+    private HostKeyboard Keyboard => field ??= new HostKeyboard();
 
     public object? Call(string method, params object?[] arguments)
     {
@@ -72,20 +75,37 @@ internal sealed class DesktopHost(Func<Task<string?>> pickPicture) : IHostActivi
         }
     }
 
-    private void OpenKeyboard(string text) => (keyboard ??= new HostKeyboard(Send)).Open(text);
+    private void OpenKeyboard(string text) => Keyboard.Open(
+        text,
+        "Type, then press Enter",
+        changed: typed => Send(nameof(NativeManager.FiledInputString), typed),
+        ended: typed => Send(nameof(NativeManager.FiledInputOnEndEdit), typed));
 
     private void ToggleKeyboard()
     {
-        if (keyboard is { IsOpen: true })
-            keyboard.Close();
+        if (Keyboard.IsOpen)
+            Keyboard.Close();
         else
             OpenKeyboard("");
     }
 
     private async Task OpenGallery()
     {
-        if (await pickPicture() is { } path)
-            Send(nameof(NativeManager.SetFromGallery), path);
+        try
+        {
+            Answer(await pickPicture());
+        }
+        catch (DeviceException problem)
+        {
+            EngineLog.Warning(problem.Message);
+            Keyboard.Open("", "This system has no file dialog. Type the path of a picture", changed: null, Answer);
+        }
+
+        void Answer(string? path)
+        {
+            if (!string.IsNullOrWhiteSpace(path))
+                Send(nameof(NativeManager.SetFromGallery), path);
+        }
     }
 
     private void Send(string message, string? text = null) => bridge.Send(NativeManager.ObjectName, message, text);

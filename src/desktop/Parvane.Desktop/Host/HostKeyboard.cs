@@ -3,7 +3,7 @@ using Parvane.Loader;
 
 namespace Parvane.Desktop;
 
-/// <summary>The bar that takes the place of a phone's keyboard. It reports every change, and the end of editing.</summary>
+/// <summary>The bar that takes the place of a phone's keyboard.</summary>
 internal sealed class HostKeyboard
 {
     private const string Template = "Assets/Bundles/Host/Keyboard.prefab";
@@ -11,31 +11,21 @@ internal sealed class HostKeyboard
     private readonly SceneObject bar;
     private readonly InputField input;
 
-    /// <param name="send">Sends a message with a text to the module.</param>
-    public HostKeyboard(Action<string, string> send)
+    public HostKeyboard()
     {
         bar = (LoadHelper.LoadAssetSync<SceneObject>(Template) ?? throw new FileNotFoundException($"{Template} is missing.")).Clone();
         bar.KeepAcrossScenes();
         input = bar.GetInChildren<InputField>(includeInactive: true)!;
-        input.Changed = text =>
-        {
-            if (input.IsEditing)
-                send(nameof(NativeManager.FiledInputString), text);
-        };
-
-        // Enter, Escape and a click anywhere outside the field, "Done" included, all end the edit.
-        input.EditEnded = text =>
-        {
-            Close();
-            send(nameof(NativeManager.FiledInputOnEndEdit), text);
-        };
     }
 
     public bool IsOpen => bar.Active;
 
-    public void Open(string text)
+    /// <param name="ended">Enter, Escape and a click anywhere outside the field, "Done" included, all end the edit.</param>
+    public void Open(string text, string hint, Action<string>? changed, Action<string> ended)
     {
-        (bar.Active, input.Value) = (true, text);
+        (input.Changed, input.EditEnded) = (null, null);
+        (bar.Active, input.Value, input.Placeholder!.Require<Text>().Value) = (true, text, hint);
+        (input.Changed, input.EditEnded) = (changed, (_ => Close()) + ended);
         input.BeginEdit();
     }
 

@@ -19,7 +19,7 @@ public sealed class HostRecipe : ContentRecipe
         // Takes the click that ends the edit, so that it does nothing else.
         screen.Node("Sheet").Owner.Add<Image>().Color = Palette.Ink with { A = 0.2f };
         UiRect bar = screen.Panel("Bar", 22).At(0.5f, 0, 0, 16, 640, 68);
-        bar.Field<InputField>("Field", "Type, then press Enter").Inset(12, 12, 124, 12);
+        bar.Field<InputField>("Field", "").Inset(12, 12, 124, 12);
         bar.Button("Done", "Done").At(1, 0.5f, -12, 0, 100, 44);
         root.Active = false;
         output.Writer.Write($"{Bundles}Host/Keyboard.prefab", root);

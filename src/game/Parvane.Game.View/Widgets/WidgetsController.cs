@@ -12,12 +12,14 @@ internal sealed partial class WidgetsController : SceneController
 
     private Toggle turning = null!;
     private Transform frame = null!;
-    private float turn;
+    private UiRect sheet = null!;
+    private float turn, authoredView;
 
     protected override Task Enter()
     {
         Find<TextOmit>("One line").Text = "One line that is much too long for its place";
         Find<TextGenerationOmit>("Two lines").Text = "Two lines are all that this text may have, and whatever comes after them is left out.";
+        (sheet, authoredView) = (Find<UiRect>("Widgets/Sheet"), Camera.Main!.FieldOfView);
         WireShapes();
         WireButtons();
         WireControls();
@@ -31,6 +33,17 @@ internal sealed partial class WidgetsController : SceneController
     {
         turn += turning.IsOn ? Time.Delta : 0;
         frame.LocalEuler = new Vector3(0, 15 + 35 * MathF.Sin(turn * 0.8f), 0);
+        FitWindow();
+    }
+
+    /// <summary>Shrinks the sheet in a narrow window, and widens the view with it so that the photo frame stays in its gap.</summary>
+    private void FitWindow()
+    {
+        Canvas canvas = sheet.Canvas!;
+        float scale = MathF.Min(1, canvas.Rect.Size.X / canvas.ReferenceSize.X);
+        float widening = canvas.Rect.Size.Y / scale / canvas.ReferenceSize.Y;
+        sheet.Transform.LocalScale = new Vector3(scale);
+        canvas.Camera!.FieldOfView = float.RadiansToDegrees(2 * MathF.Atan(MathF.Tan(float.DegreesToRadians(authoredView / 2)) * widening));
     }
 
     private static void Say(string text) => Find<Text>("Status").Value = text;
