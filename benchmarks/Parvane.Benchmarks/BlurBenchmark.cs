@@ -11,7 +11,8 @@ public sealed class BlurBenchmark : Benchmark
         var settings = new BlurSettings { active = false };
         new SceneObject("Camera") { Tag = Camera.MainTag }.Add<Camera>();
         new SceneObject("Volume") { Layer = Layers.UI }.Add<Volume>().Profile = new VolumeProfile { Settings = [settings] };
-        RenderPipeline.Current.AddFeature(new ScreenBlurEffectRendererFeature { _shader = Shader.Named(DualKawaseBlurRenderPass.ShaderName) });
+        RenderPipeline.Current.AddFeature(
+            new ScreenBlurEffectRendererFeature { _shader = Shader.Named(DualKawaseBlurRenderPass.ShaderName) });
 
         double sharp = Milliseconds(() => engine.Picture(), 31);
         settings.active = true;

@@ -41,7 +41,8 @@ public sealed class ScreenBlurTests
     [InlineData(1080, 2400, 99, 99, 108, 240, 6)]
     [InlineData(6, 6, 3, 4, 2, 2, 1)]
     [InlineData(2, 90, 10, 4, 1, 9, 2)]
-    public void The_pyramid_follows_the_camera_and_the_settings(int width, int height, float scaling, int asked, int wide, int high, int levels)
+    public void The_pyramid_follows_the_camera_and_the_settings(
+        int width, int height, float scaling, int asked, int wide, int high, int levels)
     {
         using var engine = new TestEngine();
         Props.MainCamera(default);

@@ -13,7 +13,8 @@ public sealed class ConnectionTests
         int calls = 0;
         Action<IMessage?> callback = message => calls += message is null ? 1 : 100;
         (Action<IMessage?>?, bool) handed = default;
-        wire.Client.ConnectCallBackAction = (given => handed = (given, Thread.CurrentThread.IsThreadPoolThread)) + wire.Client.ConnectCallBackAction;
+        wire.Client.ConnectCallBackAction =
+            (given => handed = (given, Thread.CurrentThread.IsThreadPoolThread)) + wire.Client.ConnectCallBackAction;
 
         wire.Client.OnConnect(callback);
         wire.Accept();

@@ -19,7 +19,8 @@ public sealed class DispatchTests
             pump.AddTask(new AsyncTask { action = _ => pump.AddTask(new AsyncTask { action = Note("queued by a task") }) });
             pump.AddTask(null);
             pump.AddTask(new AsyncTask());
-            pump.AddTask(new AsyncTask { action = got => calls.Add($"{got is Ack} {Environment.CurrentManagedThreadId == main}"), message = new Ack() });
+            pump.AddTask(
+                new AsyncTask { action = got => calls.Add($"{got is Ack} {Environment.CurrentManagedThreadId == main}"), message = new Ack() });
         });
         other.Start();
         other.Join();

@@ -32,7 +32,8 @@ public sealed class StreamToolTests
         stream.Position = 0;
         Assert.Equal(
             (-3, uint.MaxValue - 1, long.MinValue + 1, ulong.MaxValue - 1, -1.5f, Math.PI, true),
-            (stream.ReadShort(), stream.ReadUInt(), stream.ReadLong(), stream.ReadULong(), stream.ReadFloat(), stream.ReadDouble(), stream.ReadBool()));
+            (stream.ReadShort(), stream.ReadUInt(), stream.ReadLong(), stream.ReadULong(),
+                stream.ReadFloat(), stream.ReadDouble(), stream.ReadBool()));
     }
 
     [Fact]

@@ -32,7 +32,8 @@ public sealed class DesktopHostTests : IDisposable
     public void The_gallery_answers_with_the_picked_file_or_without_a_dialog_with_a_typed_one()
     {
         List<string> paths = [];
-        foreach (Task<string?> outcome in new[] { picked, Task.FromResult<string?>("picked.png"), Task.FromException<string?>(new DeviceException("none")) })
+        foreach (Task<string?> outcome in
+            new[] { picked, Task.FromResult<string?>("picked.png"), Task.FromException<string?>(new DeviceException("none")) })
         {
             (picked, NativeManager.Instance.SetFromGalleryCallback) = (outcome, paths.Add);
             NativeAPI.GetNativeGallery(1);

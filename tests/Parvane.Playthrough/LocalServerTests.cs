@@ -16,7 +16,8 @@ public sealed class LocalServerTests : IDisposable
     private readonly ServerOptions options;
 
     public LocalServerTests() => options =
-        new ServerOptions(folder, TestPackages.ContentFolder, Path.Combine(folder, "cdn")) { Address = Loopback.Next(), Report = reports.Add };
+        new ServerOptions(folder, TestPackages.ContentFolder, Path.Combine(folder, "cdn"))
+        { Address = Loopback.Next(), Report = reports.Add };
 
     private string SaveFile => Path.Combine(folder, "server", "player.json");
 
@@ -107,7 +108,8 @@ public sealed class LocalServerTests : IDisposable
         using var cdn = new CdnServer(options);
 
         Assert.EndsWith("public", Get("/a%20b.txt?t=1"));
-        Assert.All(["/../cdn-secret", "/..%2Fcdn-secret", "/%2e%2e/cdn-secret", "/a%00", "/"], path => Assert.StartsWith("HTTP/1.1 404", Get(path)));
+        Assert.All(
+            ["/../cdn-secret", "/..%2Fcdn-secret", "/%2e%2e/cdn-secret", "/a%00", "/"], path => Assert.StartsWith("HTTP/1.1 404", Get(path)));
     }
 
     private static PlayerState LogIn(NetworkStream client)
@@ -134,9 +136,11 @@ public sealed class LocalServerTests : IDisposable
     private string Get(string path)
     {
         using NetworkStream client = Connect(ServerOptions.CdnPort);
-        client.Write(Encoding.ASCII.GetBytes($"GET {path} HTTP/1.1\r\nHost: {options.Address}:{ServerOptions.CdnPort}\r\nConnection: close\r\n\r\n"));
+        client.Write(Encoding.ASCII.GetBytes(
+            $"GET {path} HTTP/1.1\r\nHost: {options.Address}:{ServerOptions.CdnPort}\r\nConnection: close\r\n\r\n"));
         return new StreamReader(client).ReadToEnd();
     }
 
-    private NetworkStream Connect(int port = ServerOptions.GamePort) => new TcpClient($"{options.Address}", port) { ReceiveTimeout = 60_000 }.GetStream();
+    private NetworkStream Connect(int port = ServerOptions.GamePort) =>
+        new TcpClient($"{options.Address}", port) { ReceiveTimeout = 60_000 }.GetStream();
 }

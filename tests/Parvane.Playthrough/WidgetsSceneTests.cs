@@ -1,8 +1,6 @@
 using Parvane.AvatarEditor;
 using Parvane.Components;
 using Parvane.Engine.Rendering;
-using Parvane.Components;
-using Parvane.Engine.Rendering;
 
 namespace Parvane.Playthrough;
 
@@ -68,7 +66,6 @@ public sealed class WidgetsSceneTests : IDisposable
     [Fact]
     public void Leaving_gives_back_the_blur_and_the_pooled_views()
     {
-        using var game = new GameRun("widgets");
         VolumeSettings blur = GameRun.Find<Volume>("GlobalVolume").Profile!.Settings[0];
         game.Click("Pool/Take");
         List<PoolObject> shown = Stage.FindAll<PoolObject>();

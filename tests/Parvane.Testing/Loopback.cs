@@ -8,6 +8,9 @@ public static class Loopback
     private static int handedOut;
 
     /// <summary>An address that neither a running game nor a test process running alongside uses.</summary>
-    public static IPAddress Next() =>
-        new([127, (byte)(1 + Environment.ProcessId / 256 % 254), (byte)Environment.ProcessId, (byte)(1 + Interlocked.Increment(ref handedOut) % 254)]);
+    public static IPAddress Next()
+    {
+        int process = Environment.ProcessId, number = Interlocked.Increment(ref handedOut);
+        return new IPAddress([127, (byte)(1 + process / 256 % 254), (byte)process, (byte)(1 + number % 254)]);
+    }
 }

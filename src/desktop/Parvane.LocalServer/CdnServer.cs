@@ -54,7 +54,8 @@ public sealed class CdnServer : IDisposable
 
             response.Close();
         }
-        catch (Exception problem) when (problem is IOException or HttpListenerException or UnauthorizedAccessException or ObjectDisposedException)
+        catch (Exception problem)
+            when (problem is IOException or HttpListenerException or UnauthorizedAccessException or ObjectDisposedException)
         {
             response.Abort();
         }

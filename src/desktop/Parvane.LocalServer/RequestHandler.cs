@@ -1,6 +1,6 @@
 namespace Parvane.LocalServer;
 
-/// <summary>Answers one kind of request. Every subclass of <see cref="RequestHandler{TRequest}"/> in this assembly is found and used.</summary>
+/// <summary>Answers one kind of request. Every subclass in this assembly is found and used.</summary>
 internal abstract class RequestHandler
 {
     public abstract Type RequestType { get; }

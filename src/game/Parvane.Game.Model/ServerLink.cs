@@ -57,7 +57,8 @@ internal sealed class ServerLink
         return answer.Task;
     }
 
-    private void OnMainThread(Action<IMessage?>? action, IMessage? message = null) => pump.AddTask(new AsyncTask { action = action, message = message });
+    private void OnMainThread(Action<IMessage?>? action, IMessage? message = null) =>
+        pump.AddTask(new AsyncTask { action = action, message = message });
 
     private void Connect()
     {

@@ -71,7 +71,8 @@ public sealed class PoolTests : IDisposable
         Assert.Null(new GameObjectPool("Empty", null, global, 1, PoolInflationType.DOUBLE).NextAvailableObject(true));
         ReturnObjectToPool(global);
         SceneObject cell = GetObjectFromPool("Cell", autoCreate: 1)!;
-        new GameObjectPool("Other", SceneObject.Template("Other"), global, 1, PoolInflationType.DOUBLE).ReturnObjectToPool(cell.Require<PoolObject>());
+        new GameObjectPool("Other", SceneObject.Template("Other"), global, 1, PoolInflationType.DOUBLE)
+            .ReturnObjectToPool(cell.Require<PoolObject>());
 
         Assert.True(cell.ActiveInHierarchy);
         Assert.Equal(

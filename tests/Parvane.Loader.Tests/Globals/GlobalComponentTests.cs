@@ -83,7 +83,8 @@ public sealed class GlobalComponentTests : IDisposable
 
         camera.Depth = 3;
         globals.ResetShowCam();
-        Assert.Equal((false, Start, Quaternion.Identity, 0), (camera.IsRunning, camera.Transform.Position, camera.Transform.Rotation, camera.Depth));
+        Assert.Equal(
+            (false, Start, Quaternion.Identity, 0), (camera.IsRunning, camera.Transform.Position, camera.Transform.Rotation, camera.Depth));
     }
 
     [Fact]

@@ -34,7 +34,8 @@ public sealed class NativeApiTests
         Assert.Equal(Operations.Select(row => row.Call), host.Calls);
         Assert.Equal(Operations.Select(row => $"{row.FailureLine}gone"), engine.Logged(LogLevel.Error));
         Assert.Equal(
-            ["NativeAPI.ShowNativeMenu:1", "NativeAPI.ControlNativeUI:0", "NativeAPI.ChangeOstrelOrientation:1"], engine.Logged(LogLevel.Warning));
+            ["NativeAPI.ShowNativeMenu:1", "NativeAPI.ControlNativeUI:0", "NativeAPI.ChangeOstrelOrientation:1"],
+            engine.Logged(LogLevel.Warning));
 
         host.Answer = method => method == "getAccount" ? "ada" : true;
         Assert.Equal(("ada", true, true), (NativeAPI.GetAccount(), NativeAPI.IsInACall(), NativeAPI.IsSupport()));

@@ -24,12 +24,14 @@ public sealed class NativeManagerTests : IDisposable
         manager.SetAvatarDisplayCameraCallback = type => got.Add("dropped while the avatar page has no hook");
         (string Name, object? Argument)[] messages =
         [
-            ("RefreshWallet", null), ("onRemoteJoined", 1L << 40), ("AvatarIMBGCtrlAction", 3), ("SetOstrelFocus", "TRUE"), ("SetOstrelFocus", "yes"),
+            ("RefreshWallet", null), ("onRemoteJoined", 1L << 40), ("AvatarIMBGCtrlAction", 3),
+            ("SetOstrelFocus", "TRUE"), ("SetOstrelFocus", "yes"),
             ("SetFromGallery", "first"), ("SetFromGallery", "second"), ("showAvatar_location", """{"location":"left"}"""),
             ("SetAvatarDisplayCameraType", 1), ("LogoutAccount", null), ("DestroyNow", null),
         ];
         HostBridge bridge = HostBridge.Current;
-        var host = new Thread(() => Array.ForEach(messages, message => bridge.Send(NativeManager.ObjectName, message.Name, message.Argument)));
+        var host = new Thread(() =>
+            Array.ForEach(messages, message => bridge.Send(NativeManager.ObjectName, message.Name, message.Argument)));
         host.Start();
         host.Join();
 

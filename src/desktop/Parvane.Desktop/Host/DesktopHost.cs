@@ -44,7 +44,8 @@ internal sealed class DesktopHost(Func<Task<string?>> pickPicture) : IHostActivi
     // On the desktop the host's UI thread is the game's main thread.
     public void PostTask(Action task) => MainThread.Post(task);
 
-    public IHostObject ServiceNamed(string name) => name == "input_method" ? this : throw new NotSupportedException($"There is no service \"{name}\".");
+    public IHostObject ServiceNamed(string name) =>
+        name == "input_method" ? this : throw new NotSupportedException($"There is no service \"{name}\".");
 
     private static void Turn(bool landscape)
     {

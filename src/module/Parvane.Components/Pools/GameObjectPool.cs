@@ -12,7 +12,8 @@ public sealed class GameObjectPool
 
     /// <param name="poolObjectPrefab">Without one the pool stays empty.</param>
     /// <param name="initialCount">The copies made besides the one kept back; at least one is.</param>
-    public GameObjectPool(string poolName, SceneObject? poolObjectPrefab, SceneObject? rootPoolObj, int initialCount, PoolInflationType type)
+    public GameObjectPool(
+        string poolName, SceneObject? poolObjectPrefab, SceneObject? rootPoolObj, int initialCount, PoolInflationType type)
     {
         if (poolObjectPrefab is null)
             return;

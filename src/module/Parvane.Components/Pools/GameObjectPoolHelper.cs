@@ -29,12 +29,16 @@ public static class GameObjectPoolHelper
 
     /// <inheritdoc cref="InitPool"/>
     /// <remarks>Of two calls for one name that overlap, the later one's pool is kept.</remarks>
-    public static async Task InitPoolWithPathAsync(string poolName, string assetPath, int size, PoolInflationType type = PoolInflationType.DOUBLE)
+    public static async Task InitPoolWithPathAsync(
+        string poolName, string assetPath, int size, PoolInflationType type = PoolInflationType.DOUBLE)
     {
         try
         {
-            if (!poolDict.ContainsKey(poolName))
-                Register(poolName, await ResourcesComponent.Instance.LoadAssetAsync<SceneObject>(assetPath, PackageEnum.HomePackage), size, type);
+            if (poolDict.ContainsKey(poolName))
+                return;
+
+            SceneObject? template = await ResourcesComponent.Instance.LoadAssetAsync<SceneObject>(assetPath, PackageEnum.HomePackage);
+            Register(poolName, template, size, type);
         }
         catch (Exception problem)
         {
@@ -51,7 +55,8 @@ public static class GameObjectPoolHelper
     }
 
     /// <inheritdoc cref="GetObjectFromPool"/>
-    public static async Task<SceneObject?> GetObjectFromPoolAsync(string poolName, string assetPath, bool autoActive = true, int autoCreate = 0)
+    public static async Task<SceneObject?> GetObjectFromPoolAsync(
+        string poolName, string assetPath, bool autoActive = true, int autoCreate = 0)
     {
         if (autoCreate > 0)
             await InitPoolWithPathAsync(poolName, assetPath, autoCreate, PoolInflationType.INCREMENT);
@@ -80,8 +85,10 @@ public static class GameObjectPoolHelper
             return;
         }
 
-        SceneObject global = Stage.Find("Global") ?? throw new InvalidOperationException("There is no \"Global\" object to keep the pools under.");
-        poolDict[poolName] = new GameObjectPool(poolName, template, global.Find("PoolRoot") ?? new SceneObject("PoolRoot", global), size, type);
+        SceneObject global = Stage.Find("Global")
+            ?? throw new InvalidOperationException("There is no \"Global\" object to keep the pools under.");
+        poolDict[poolName] = new GameObjectPool(
+            poolName, template, global.Find("PoolRoot") ?? new SceneObject("PoolRoot", global), size, type);
     }
 
     /// <summary>Ties the pools' life to that of the engine, whose objects they hold.</summary>

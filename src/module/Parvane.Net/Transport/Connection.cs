@@ -97,5 +97,6 @@ internal sealed class Connection(IPEndPoint server)
         }
     }
 
-    private void ReportUnsent(byte[] buffer, string reason) => EngineLog.Error($"{buffer.Length} bytes were not sent to {server}: {reason}");
+    private void ReportUnsent(byte[] buffer, string reason) =>
+        EngineLog.Error($"{buffer.Length} bytes were not sent to {server}: {reason}");
 }
