@@ -41,6 +41,20 @@ public sealed class ShoreSceneTests
     }
 
     [Fact]
+    public void The_avatar_turns_its_head_after_the_boat()
+    {
+        using var game = new GameRun("shore");
+        game.WaitUntil(() => Stage.Find("Avatar Spot/Gaze") is not null);
+        Transform head = Stage.Find("Bip001 Head")!.Transform;
+        foreach (Vector3 place in new Vector3[] { new(5, 0, -14), new(-8, 0, -12) })
+        {
+            GameRun.Find<Boat>("Boat").positionWS = place;
+            game.Engine.Run(2);
+            Assert.InRange(head.Up.AngleTo(place - head.Position), 0, 15);
+        }
+    }
+
+    [Fact]
     public void Tapping_the_tree_shakes_down_petals_that_clear_themselves_away()
     {
         using var game = new GameRun("shore");

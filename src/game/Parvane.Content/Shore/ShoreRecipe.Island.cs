@@ -57,7 +57,7 @@ public sealed partial class ShoreRecipe
             ShoreModels.Boulder(0.42f, 1).At(Island.Ground(-2.2f, 2.9f)),
             ShoreModels.Boardwalk(9, 0, 1.2f).Turned(0, 28, 0).At(7, 0.56f, -2.9f),
             ShoreModels.Boardwalk(5, 0.2f, 0.1f).Turned(0, -8, 0).At(Island.Ground(-2.95f, -1.6f) + Vector3.Up * 0.08f),
-            ShoreModels.Starfish().At(Island.Ground(4.3f, -5) + Vector3.Up * 0.03f),
+            ShoreModels.Starfish().At(Island.Ground(-0.2f, -5.5f) + Vector3.Up * 0.03f),
             ShoreModels.Starfish().Turned(0, 30, 0).At(Island.Ground(-3.9f, -5.3f) + Vector3.Up * 0.03f),
         ]);
     }
@@ -135,7 +135,7 @@ public sealed partial class ShoreRecipe
 
     private void AddBeachLife()
     {
-        SceneObject puffball = scene.Contents.Child("Puffball", Island.Ground(0.5f, -5), Vector3.Up * -12);
+        SceneObject puffball = scene.Contents.Child("Puffball", Island.Ground(2.1f, -5.1f), Vector3.Up * 8);
         var fur = new Material("Parvane/Fur");
         fur.Properties.Set("_FurLength", 0.2f);
         fur.Properties.Set("_FurDensity", 20);
@@ -144,7 +144,8 @@ public sealed partial class ShoreRecipe
         face.CastsShadows = face.ReceivesShadows = false;
         puffball.Add<FloatingObject>(bob => (bob.amplitude, bob.frequency) = (0.025f, 3));
 
-        SceneObject spot = scene.Contents.Child("Avatar Spot", Island.Ground(2.3f, -5), Vector3.Up * 175);
+        SceneObject spot = scene.Contents.Child("Avatar Spot", Island.Ground(3.8f, -4.5f), Vector3.Up * 205);
+        spot.Transform.LocalScale = new Vector3(1.15f);
         Glow(spot.Child("Shade", Vector3.Up * 0.04f), Shapes.Card(1.3f, 1.3f).Turned(-90, 0, 0), Palette.Plum with { A = 0.55f });
 
         SceneObject sign = scene.Contents.Child("Day Sign", Island.Ground(-3.95f, -1.5f));

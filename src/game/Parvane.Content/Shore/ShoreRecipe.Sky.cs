@@ -48,11 +48,13 @@ public sealed partial class ShoreRecipe
     {
         SceneObject holder = scene.Add("Four Looks");
         holder.Active = false;
-        Light sun = holder.Child("Sun", euler: new Vector3(32, 160, 0)).Add<Light>();
+
+        // It circles at one height: before the island in the morning, and behind it, flaring, late in the afternoon.
+        Light sun = holder.Child("Sun", euler: new Vector3(22, 285, 0)).Add<Light>();
         sun.Owner.Add<LensFlare>();
         holder.Add<TimeManager_Obsolete>(cycle =>
         {
-            (cycle.globalLight, cycle.oceanRenderer, cycle.lightIntensity) = (sun, ocean, 0.65f);
+            (cycle.globalLight, cycle.oceanRenderer, cycle.lightIntensity) = (sun, ocean, 0.8f);
             (cycle.skyboxNight, cycle.skyboxSunrise) = (ShorePictures.Sky(Night, clouds, starry: true), ShorePictures.Sky(Dawn, clouds, false));
             (cycle.skyboxDay, cycle.skyboxSunset) = (ShorePictures.Sky(Day, clouds, false), ShorePictures.Sky(Dusk, clouds, false));
             (cycle.temperatureNight, cycle.temperatureSunrise, cycle.temperatureDay, cycle.temperatureSunset) = (20000, 4200, 5800, 3400);

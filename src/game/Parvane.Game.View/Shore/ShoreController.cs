@@ -42,6 +42,9 @@ internal sealed class ShoreController : SceneController
         Find<Button>("Clock/Cycle").Clicked = sky.SwitchCycle;
         Find<Button>("Controls/Pause").Clicked = Pause;
         Find<Button>("Card/Resume").Clicked = Resume;
+
+        // The island does not wait for the server; the avatar arrives once the player is logged in.
+        AddAvatar(Find("Avatar Spot"), boat.Transform).Detach();
         return Task.CompletedTask;
     }
 
@@ -59,6 +62,20 @@ internal sealed class ShoreController : SceneController
     {
         Time.Scale = 1;
         backdrop?.Picture?.DestroyNow();
+    }
+
+    private async Task AddAvatar(SceneObject spot, Transform boat)
+    {
+        await Server.Ready;
+        if (!IsAlive)
+            return;
+        SceneObject body = Figure.LoadSaved(GameScene, Server.Player.AvatarJson, spot).Character.Body!;
+        Gaze gaze = new SceneObject("Gaze", spot).Add<Gaze>(gaze => gaze.Interest = boat);
+        AnimationRiggingHelper.LookAt(body.Transform, gaze.Transform);
+
+        // It stands on a painted shade: at this size a true shadow is not worth drawing it twice.
+        foreach (Renderer renderer in spot.GetAllInChildren<Renderer>(includeInactive: true))
+            renderer.CastsShadows = renderer.ReceivesShadows = false;
     }
 
     private void Tap(Vector2 pixel)

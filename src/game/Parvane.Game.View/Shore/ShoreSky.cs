@@ -69,8 +69,8 @@ internal sealed class ShoreSky : Script
     private static void LightByFog(Light sun)
     {
         SceneLighting lighting = SceneLighting.Current;
-        Color daylight = Color.White.Scaled(0.4f + 0.6f * lighting.FogColor.R);
-        lighting.AmbientSky = Color.Mix(daylight.Scaled(0.8f), lighting.FogColor, 0.3f) * new Color(0.9f, 0.92f, 1.1f);
+        Color daylight = Color.White.Scaled(0.58f + 0.42f * lighting.FogColor.R);
+        lighting.AmbientSky = Color.Mix(daylight.Scaled(0.8f), lighting.FogColor, 0.25f) * new Color(0.9f, 0.92f, 1.1f);
         (lighting.AmbientGround, sun.Color) = (lighting.AmbientSky.Scaled(0.85f), daylight);
     }
 

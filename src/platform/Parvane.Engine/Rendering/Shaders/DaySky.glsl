@@ -31,17 +31,21 @@ void main()
     vec3 direction = normalize(vDirection);
     // 0 to 4 round the horizon; not quite even, but far cheaper than an arc tangent.
     float along = direction.x / (abs(direction.x) + abs(direction.z) + 1e-5);
-    float round = direction.z > 0.0 ? along + 1.0 : 3.0 - along;
+    float around = direction.z > 0.0 ? along + 1.0 : 3.0 - along;
 
     vec3 toSun = direction - _SkySun, toMoon = direction - _SkyMoon;
     vec3 color = skyGradient(direction.y);
     color += vec3(1.0, 0.72, 0.4) * ((1.0 - _SkyNight) * 0.3 / (1.0 + 60.0 * dot(toSun, toSun)));
     color = mix(color, vec3(1.0, 0.98, 0.88), disc(toSun, 0.03));
-    float moon = disc(toMoon, 0.028) * (1.0 - 0.96 * disc(toMoon - vec3(0.012, 0.007, 0.0), 0.025));
-    float glow = 0.16 / (1.0 + 200.0 * dot(toMoon, toMoon));
-    color += vec3(1.0, 0.97, 0.85) * _SkyNight * (moon + glow + stars(vec2(round * 70.0, direction.y * 60.0)) * min(direction.y * 12.0, 1.0));
+    if (_SkyNight > 0.0)
+    {
+        float moon = disc(toMoon, 0.028) * (1.0 - 0.96 * disc(toMoon - vec3(0.012, 0.007, 0.0), 0.025));
+        float glow = 0.16 / (1.0 + 200.0 * dot(toMoon, toMoon));
+        float starlight = stars(vec2(around * 70.0, direction.y * 60.0)) * clamp(direction.y * 12.0, 0.0, 1.0);
+        color += vec3(1.0, 0.97, 0.85) * _SkyNight * (moon + glow + starlight * step(glow, 0.12));
+    }
 
-    vec4 cloud = textureLod(_Clouds, vec2(round * 0.5 + _Time * 0.002, clamp(direction.y * 3.0, 0.01, 0.99)), 0.0);
+    vec4 cloud = textureLod(_Clouds, vec2(around * 0.5 + _Time * 0.002, clamp(direction.y * 3.0, 0.01, 0.99)), 0.0);
 #ifdef HAS_CLOUDS
     color = mix(color, mix(mix(_SkyHorizon.rgb, _SkyZenith.rgb, 0.35), _SkyCloud.rgb, cloud.r), cloud.a);
 #endif

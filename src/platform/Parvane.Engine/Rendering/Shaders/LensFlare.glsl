@@ -20,7 +20,9 @@ void main()
     vec2 sun = towardsSun.xy / max(towardsSun.w, 0.001);
     vec2 reach = vec2(0.02, 0.0);
     float open = (openSky(sun + reach) + openSky(sun - reach) + openSky(sun + reach.yx) + openSky(sun - reach.yx)) * 0.25;
-    float seen = open * step(0.0, towardsSun.w) * (1.0 - smoothstep(0.9, 1.2, max(abs(sun.x), abs(sun.y))));
+
+    // Light still falls on the lens from a little outside the picture.
+    float seen = open * step(0.0, towardsSun.w) * (1.0 - smoothstep(1.2, 2.8, max(abs(sun.x), abs(sun.y))));
 
     vCorner = inPosition.xy;
     vColor = vec4(inColor.rgb, inColor.a * seen * _FlareStrength);
