@@ -12,7 +12,7 @@ internal sealed class ShoreCamera : Script
     // How far the boat may get from the point that the camera looks at, in metres: to the side, and towards the camera.
     private const float BoatLeeway = 3.5f, BoatLead = 6.5f;
 
-    private const float FieldOfView = 42, NarrowestAspect = 1.25f;
+    private const float FieldOfView = 42, NarrowestAspect = 1.4f;
 
     private float yaw, wantedYaw, yawSpeed;
     private float distance = Usual, wantedDistance = Usual, distanceSpeed;
@@ -34,7 +34,7 @@ internal sealed class ShoreCamera : Script
         Vector3 back = Rotations.Euler(0, yaw, 0) * Vector3.Back;
         float wide = Scalar.Fraction(Nearest, Usual, distance);
         Transform.Position = back * (distance + retreat * wide) + Vector3.Up * (1 + distance * 0.32f);
-        Transform.Face(back * retreat * wide + Vector3.Up * Scalar.Mix(1.3f, 3.2f, wide));
+        Transform.Face(back * retreat * wide + Vector3.Up * Scalar.Mix(0.5f, 3.2f, wide));
 
         // An upright window sees more sky and sea rather than less island.
         Camera camera = Owner.Require<Camera>();

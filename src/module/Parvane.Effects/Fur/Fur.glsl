@@ -42,7 +42,7 @@ uniform float _FurDensity = 30.0; // strands a metre
 void main()
 {
     vec3 place = vRoot * _FurDensity, cell = floor(place);
-    float reach = 0.45 + 0.65 * fract(dot(cell, cell.yzx * vec3(0.173, 0.311, 0.457) + 0.618));
-    float cover = reach - _FUR_OFFSET - length(place - cell - 0.5) * 0.35;
+    float reach = 0.75 + 0.55 * fract(dot(cell, cell.yzx * vec3(0.173, 0.311, 0.457) + 0.618));
+    float cover = reach - _FUR_OFFSET - length(place - cell - 0.5) * 0.85;
     outColor = vec4(furColor(), clamp(cover * 5.0, 0.0, 0.85));
 }
