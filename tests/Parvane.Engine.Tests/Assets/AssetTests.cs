@@ -71,6 +71,17 @@ public sealed class AssetTests : IDisposable
         }
     }
 
+    [Fact]
+    public void A_mesh_without_positions_is_refused_on_loading_rather_than_in_every_frame()
+    {
+        writer.Write("figure.glb", Figure());
+        Span<byte> file = engine.Resources.Files["figure.glb"];
+        for (int at; (at = file.IndexOf("POSITION"u8)) >= 0;)
+            file[at] = (byte)'_';
+
+        Assert.Equal("figure.glb", Assert.Throws<AssetException>(() => BuiltInResources.Load<SceneObject>("figure")).Path);
+    }
+
     [Theory]
     [InlineData("""{"name":"a","components":[{"$type":"System.Diagnostics.Process"}]}""")]
     [InlineData("""{"name":"a","components":[{"$type":"Parvane.Engine.Rendering.VolumeProfile"}]}""")]

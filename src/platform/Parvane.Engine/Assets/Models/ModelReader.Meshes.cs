@@ -13,6 +13,8 @@ internal sealed partial class ModelReader
         var mesh = new Mesh();
         foreach ((int subMesh, Gltf.MeshPrimitive primitive) in source.Primitives.Index())
         {
+            if (primitive.GetVertexAccessor("POSITION") is null)
+                throw new InvalidDataException("A mesh has no positions.");
             if (!owners.Exists(owner => SharesVertices(owner, primitive)))
                 owners.Add(primitive);
             int first = owners.TakeWhile(owner => !SharesVertices(owner, primitive)).Sum(VertexCount);
