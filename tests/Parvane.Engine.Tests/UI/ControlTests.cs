@@ -67,7 +67,8 @@ public sealed class ControlTests : IDisposable
             CellView cell = list.TakeCell(template);
             cell.Owner.Require<Button>().Clicked = () => clicks++;
             return cell;
-        }));
+        }
+        ));
         engine.Step();
 
         engine.Finger.Tap(Inside).Press(Inside).MoveBy(0, 100, frames: 4);

@@ -79,7 +79,9 @@ internal sealed class Atelier(Physique physique, ContentOutput output, Stockroom
     {
         var shot = new Shot
         {
-            Yaw = 15, Pitch = 4, Frame = new Bounds(new Vector3(0, 1.05f, 0), new Vector3(0.3f, 0.56f, 0)),
+            Yaw = 15,
+            Pitch = 4,
+            Frame = new Bounds(new Vector3(0, 1.05f, 0), new Vector3(0.3f, 0.56f, 0)),
             Prepare = subject =>
             {
                 Animator animator = subject.Require<Animator>();

@@ -20,8 +20,16 @@ internal sealed class Stockroom(AssetWriter writer)
         writer.Write(listing.Icon, icon);
         WriteJson(AvatarPaths.Models + DescriptorOf(listing) + ".json", new AvatarResDesc
         {
-            ID = listing.Id, Gender = (int)listing.Gender, Name = listing.Name, Version = 1, Type = listing.Type.ToString(),
-            ShotFilePath = listing.Icon, PackageFilePath = file, CreateTime = Made, UploadTime = Made, LastModifyTime = Made,
+            ID = listing.Id,
+            Gender = (int)listing.Gender,
+            Name = listing.Name,
+            Version = 1,
+            Type = listing.Type.ToString(),
+            ShotFilePath = listing.Icon,
+            PackageFilePath = file,
+            CreateTime = Made,
+            UploadTime = Made,
+            LastModifyTime = Made,
         });
     }
 
@@ -77,13 +85,20 @@ internal sealed class Stockroom(AssetWriter writer)
 
     private MakeUpData Cosmetics(AvatarGender gender) => new()
     {
-        baseMakeup = Items(gender, BaseMakeup), pupilMakeup = Items(gender, PupilMakeup), eyeMakeup = [], lipMakeup = [],
+        baseMakeup = Items(gender, BaseMakeup),
+        pupilMakeup = Items(gender, PupilMakeup),
+        eyeMakeup = [],
+        lipMakeup = [],
         colorSkin = [.. Look.Tones.Select(tone => new PartItem { path = tone.ToHex() })],
     };
 
     private DressItemData Clothes(AvatarGender gender) => new()
     {
-        Torso = Items(gender, Torso), Leg = Items(gender, Leg), Foot = Items(gender, Foot), AllBodySuit = Items(gender, AllBodySuit), FullBodySuit = [],
+        Torso = Items(gender, Torso),
+        Leg = Items(gender, Leg),
+        Foot = Items(gender, Foot),
+        AllBodySuit = Items(gender, AllBodySuit),
+        FullBodySuit = [],
         Accessory = Items(gender, [Necklace, .. Enum.GetValues<AvatarPartType>().Where(type => type is >= Earring and <= Effect and not (Torso or Leg or Foot))]),
     };
 
