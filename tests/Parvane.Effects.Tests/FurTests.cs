@@ -30,7 +30,8 @@ public sealed class FurTests
             pelt.SharedMaterial!.Properties.Set("_FurLength", 0.8f);
             AddFur(layers, 2);
             Texture2D picture = engine.Picture();
-            return Enumerable.Range(0, 400).Count(i => picture.At(camera, new Vector3(float.Lerp(from, to, i % 20 / 20f), i / 20 / 40f - 0.4f, 0)).R > 0.2f);
+            return Enumerable.Range(0, 400)
+                .Count(i => picture.At(camera, new Vector3(float.Lerp(from, to, i % 20 / 20f), i / 20 / 40f - 0.4f, 0)).R > 0.2f);
         }
 
         Assert.Equal(0, Covered(1, 0.1f, 0.3f));
@@ -40,7 +41,8 @@ public sealed class FurTests
     private static void AddFur(int layers, int passNames)
     {
         var feature = new FurRendererFeature();
-        (feature.furRenderPassSettings.PassLayerNum, feature.filterSettings.PassNames) = (layers, feature.filterSettings.PassNames[..passNames]);
+        (feature.furRenderPassSettings.PassLayerNum, feature.filterSettings.PassNames) =
+            (layers, feature.filterSettings.PassNames[..passNames]);
         RenderPipeline.Current.AddFeature(feature);
     }
 }

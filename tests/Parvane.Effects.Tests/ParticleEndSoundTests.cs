@@ -47,7 +47,8 @@ public sealed class ParticleEndSoundTests
         return rocket.Add<ParticleEndSound>(sounds =>
         {
             (sounds.audioExplosion, sounds.audioShot) = ([new AudioClip([0], 100)], hasShots ? [new AudioClip([0], 100)] : []);
-            sounds.pools = [new() { tag = "AudioExplosion", prefab = voice, size = 3 }, new() { tag = "AudioShot", prefab = voice, size = 3 }];
+            sounds.pools = [new() { tag = "AudioExplosion", prefab = voice, size = 3 },
+                new() { tag = "AudioShot", prefab = voice, size = 3 }];
         });
     }
 }

@@ -57,7 +57,8 @@ public sealed class PlaneReflectionTests
     [InlineData(false, true, true, LogLevel.Error)]
     [InlineData(true, false, true, LogLevel.Warning)]
     [InlineData(true, true, false, LogLevel.Warning)]
-    public void Without_a_probe_a_camera_or_a_renderer_it_says_so_and_disables_itself(bool probe, bool camera, bool renderer, LogLevel level)
+    public void Without_a_probe_a_camera_or_a_renderer_it_says_so_and_disables_itself(bool probe, bool camera, bool renderer,
+        LogLevel level)
     {
         using var engine = new TestEngine();
         Props.MainCamera(Vector3.Up).Enabled = camera;

@@ -9,7 +9,8 @@ public sealed class SceneScriptTests
     {
         using var engine = new TestEngine();
         SceneObject actor = new("Actor"), target = new("Target");
-        string[] bones = ["Bip_root", "Bip001", .. new[] { "Pelvis", "Spine", "Spine1", "Spine2", "Neck", "Head" }.Select(name => $"Bip001 {name}")];
+        string[] bones =
+            ["Bip_root", "Bip001", .. new[] { "Pelvis", "Spine", "Spine1", "Spine2", "Neck", "Head" }.Select(name => $"Bip001 {name}")];
         Transform head = bones.Aggregate(actor, (parent, name) => new SceneObject(name, parent)).Transform;
         head.Rotation = Rotations.Look(Vector3.Forward) * Rotations.Look(Vector3.Up, Vector3.Left).Inverted;
         AnimationRiggingHelper.LookAt(actor.Transform, target.Transform);

@@ -82,7 +82,8 @@ public sealed class SkyTests
         using var engine = TestEngine.WithGraphics();
         Camera camera = Props.MainCamera(new Vector3(7, 2, 0), new Vector3(0, 90, 0));
         (camera.Far, camera.FieldOfView, SceneLighting.Current.FogColor) = (150, 90, Color.White);
-        QuadFog fog = Props.Card(Color.White, shader: "Parvane/FogCard").Owner.Add<QuadFog>(f => (f.height, f.pow, f.offsetHeight) = (100, 2, -10));
+        QuadFog fog = Props.Card(Color.White, shader: "Parvane/FogCard").Owner.Add<QuadFog>(f =>
+            (f.height, f.pow, f.offsetHeight) = (100, 2, -10));
 
         Texture2D picture = engine.Picture();
         Near.Equal(new Vector3(156, 40, 0), fog.Transform.Position);
@@ -101,7 +102,8 @@ public sealed class SkyTests
         sun.Owner.Add<LensFlare>();
         return sun.Owner.Add<TimeManager_Obsolete>(cycle =>
         {
-            (cycle.globalLight, cycle.oceanRenderer) = (sun, Sea.Create([], ocean => (ocean._lodCount, ocean._lodDataResolution) = (1, 64)));
+            (cycle.globalLight, cycle.oceanRenderer) =
+                (sun, Sea.Create([], ocean => (ocean._lodCount, ocean._lodDataResolution) = (1, 64)));
             (cycle.skyboxDay, cycle.skyboxSunset) = (CubeTexture.Paint(1, _ => Color.Blue), CubeTexture.Paint(1, _ => Color.Red));
             (cycle.temperatureDay, cycle.temperatureSunset) = (6000, 3000);
         });

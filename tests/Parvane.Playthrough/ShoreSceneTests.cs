@@ -77,11 +77,11 @@ public sealed class ShoreSceneTests
         game.Engine.Step();
         Assert.Equal("Parvane/BlendedSky", SceneLighting.Current.Sky!.Shader.Name);
         game.Click("Clock/Cycle");
-        Color sea = game.Engine.Picture()[200, 420];
+        Color horizon = game.Engine.Picture()[20, 530];
 
         game.Click("Controls/Pause");
         Assert.Equal(0, Time.Scale);
-        Near.Equal(sea, game.Engine.Picture()[200, 420], 0.3f);
+        Near.Equal(horizon, game.Engine.Picture()[20, 530], 0.3f);
 
         game.Engine.Clock.UtcNow = DateTime.UnixEpoch.AddMinutes(9);
         game.Click("Card/Resume");

@@ -13,7 +13,8 @@ public sealed class SurroundingsTests
         probe.Render();
         square.DestroyNow();
 
-        Camera camera = new SceneObject("Camera").Add<Camera>(camera => (camera.FieldOfView, camera.Sky) = (90, new Material("Skybox/Cubemap")));
+        Camera camera = new SceneObject("Camera")
+            .Add<Camera>(camera => (camera.FieldOfView, camera.Sky) = (90, new Material("Skybox/Cubemap")));
         camera.Sky!.Properties.Set("_Tex", probe.Baked);
         Texture2D picture = engine.Picture();
         Near.Equal(Color.Red, picture.At(1, 1));

@@ -19,10 +19,14 @@ internal static class Island
 
     /// <summary>The boulders in the shallows: x, z and radius.</summary>
     public static readonly Vector3[] Boulders =
-        [new(-10.4f, -2.2f, 1), new(-9.3f, -4, 0.55f), new(-11.9f, -0.8f, 0.5f), new(10.2f, 3.4f, 0.9f), new(11.4f, 2.2f, 0.5f), new(-2, 8, 0.8f)];
+    [
+        new(-10.4f, -2.2f, 1), new(-9.3f, -4, 0.55f), new(-11.9f, -0.8f, 0.5f),
+        new(10.2f, 3.4f, 0.9f), new(11.4f, 2.2f, 0.5f), new(-2, 8, 0.8f),
+    ];
 
     /// <summary>The point on the ground at that place.</summary>
-    public static Vector3 Ground(float x, float z) => new(x, new[] { Beach, Meadow, Hill }.Max(layer => layer.HeightAt(new Vector2(x, z))), z);
+    public static Vector3 Ground(float x, float z) =>
+        new(x, new[] { Beach, Meadow, Hill }.Max(layer => layer.HeightAt(new Vector2(x, z))), z);
 
     /// <summary>The height map from which the ocean takes its shallows and its foam.</summary>
     public static Texture2D Seabed()
@@ -31,7 +35,7 @@ internal static class Island
         {
             Vector2 place = (uv - new Vector2(0.5f)) * SeabedSize;
             float reach = Beach.ReachOf(place);
-            float shelf = reach < 1.1f ? Beach.HeightAt(place) : -0.5f - 2.5f * MathF.Sin(Scalar.Fraction(1.1f, 2.05f, reach) * MathF.PI / 2);
+            float shelf = reach < 1.1f ? Beach.HeightAt(place) : -0.5f - 2.5f * float.SinPi(Scalar.Fraction(1.1f, 2.05f, reach) / 2);
             float rocks = Boulders.Max(rock => (rock.Z - Vector2.Distance(place, rock.XY)) * 0.9f);
             return Color.White.Scaled((MathF.Max(shelf, rocks) + 3) / 4);
         });
@@ -45,7 +49,8 @@ internal static class Island
         float metre = 1 / radii.Y;
         return new Terrace(
             centre, radii, seed,
-            (1 + 0.22f * metre, foot, Cliff.Scaled(0.9f)), (1 + 0.06f * metre, top - 0.42f, Cliff), (1 + 0.05f * metre, top - 0.36f, GrassEdge),
+            (1 + 0.22f * metre, foot, Cliff.Scaled(0.9f)), (1 + 0.06f * metre, top - 0.42f, Cliff),
+            (1 + 0.05f * metre, top - 0.36f, GrassEdge),
             (1 + 0.02f * metre, top - 0.14f, GrassEdge), (1 - 0.22f * metre, top, Grass), (1 - 0.6f * metre, top, Grass),
             (0, top, Color.Hex(0xB4E28A)));
     }

@@ -26,8 +26,10 @@ internal static partial class ShoreModels
         Shape roof = Shapes.RoundedBox(1.9f, 0.2f, 2.3f, 0.09f).Turned(0, 0, -39).At(0.68f, 1.83f, 0).Mirrored().Painted(Palette.Teal);
         Shape chimney = Shapes.RoundedBox(0.34f, 0.9f, 0.34f, 0.06f).At(CottageChimney + Vector3.Down * 0.45f).Painted(Palette.Clay);
         Shape pane = Arch(0.52f, 0.66f).At(0, -0.05f, 0.02f).Painted(Palette.Snow) + Arch(0.4f, 0.54f).OnSurface(Glowing);
-        Shape windows = pane.At(0.5f, 0.55f, -0.96f) + pane.Scaled(0.6f).At(0, 1.45f, -0.96f) + pane.At(0, 0.55f, -1.11f).Turned(0, 90, 0).Mirrored();
-        Shape door = Arch(0.6f, 1.1f).At(-0.42f, 0, -0.96f).Painted(Palette.Violet) + Shapes.Sphere(0.04f, 4).At(-0.25f, 0.5f, -1.03f).Painted(Palette.Gold);
+        Shape windows = pane.At(0.5f, 0.55f, -0.96f) + pane.Scaled(0.6f).At(0, 1.45f, -0.96f)
+            + pane.At(0, 0.55f, -1.11f).Turned(0, 90, 0).Mirrored();
+        Shape door = Arch(0.6f, 1.1f).At(-0.42f, 0, -0.96f).Painted(Palette.Violet)
+            + Shapes.Sphere(0.04f, 4).At(-0.25f, 0.5f, -1.03f).Painted(Palette.Gold);
         return walls.Painted(Palette.Cream) + roof + chimney + windows + door;
     }
 
@@ -54,8 +56,10 @@ internal static partial class ShoreModels
     public static Shape Parasol()
     {
         Shape canopy = Shape.Repeat(8, i => Shapes.Sheet(1, 2, (u, v) =>
-            Rotations.Euler(0, -45 * (i + u), 0) * new Vector3(0, 1.55f + 0.45f * v * (2 - v), 1.05f * (1 - v))).Painted(i % 2 == 0 ? Palette.Snow : Palette.Coral));
-        Shape towel = Shape.Repeat(5, i => Shapes.Card(0.28f, 0.8f).Turned(-90, 0, 0).At(0.28f * i, 0.06f, -0.55f).Painted(i % 2 == 0 ? Palette.Sky : Palette.Snow));
+            Rotations.Euler(0, -45 * (i + u), 0) * new Vector3(0, 1.55f + 0.45f * v * (2 - v), 1.05f * (1 - v)))
+                .Painted(i % 2 == 0 ? Palette.Snow : Palette.Coral));
+        Shape towel = Shape.Repeat(5, i =>
+            Shapes.Card(0.28f, 0.8f).Turned(-90, 0, 0).At(0.28f * i, 0.06f, -0.55f).Painted(i % 2 == 0 ? Palette.Sky : Palette.Snow));
         return (canopy.Smoothed().TwoSided() + Shapes.Rod(Vector3.Down * 0.2f, Vector3.Up * 2.1f, 0.03f, 4)).Turned(0, 0, -10) + towel;
     }
 
@@ -65,7 +69,8 @@ internal static partial class ShoreModels
         + Shapes.Rod(new(0.7f, -0.1f, 0.08f), new(0.7f, 1.1f, 0.08f), 0.06f, 5).Mirrored().Painted(Palette.Walnut);
 
     public static Shape SunWheel() =>
-        Shapes.Slab(StarOutline(8, 0.36f, 0.22f), 0.04f).Painted(Palette.Coral) + Shapes.Sphere(0.19f, 8).Scaled(1, 1, 0.5f).Painted(Palette.Butter);
+        Shapes.Slab(StarOutline(8, 0.36f, 0.22f), 0.04f).Painted(Palette.Coral)
+            + Shapes.Sphere(0.19f, 8).Scaled(1, 1, 0.5f).Painted(Palette.Butter);
 
     /// <summary>A plump star, centred on the origin.</summary>
     public static Shape Star()
@@ -87,7 +92,8 @@ internal static partial class ShoreModels
             + Shapes.Loft(Ring(1, 0.3f), Ring(1.03f, 0.41f), Ring(0.85f, 0.42f)).Painted(Palette.Snow)
             + Shapes.Loft(Ring(0.85f, 0.42f), Ring(0.8f, 0.28f), Ring(0, 0.28f)).Painted(Palette.Oak);
         Shape mast = Shapes.Rod(new(0, 0.2f, 0.2f), new(0, 2.6f, 0.2f), 0.04f, 5).Painted(Palette.Walnut);
-        Shape pennant = Shapes.Slab([new(0, 0), new(0.45f, 0.1f), new(0, 0.22f)], 0.02f).Turned(0, 90, 0).At(0, 2.4f, 0.2f).Painted(Palette.Violet);
+        Shape pennant = Shapes.Slab([new(0, 0), new(0.45f, 0.1f), new(0, 0.22f)], 0.02f).Turned(0, 90, 0).At(0, 2.4f, 0.2f)
+            .Painted(Palette.Violet);
         return hull + mast + pennant + Sail(-1.15f, 1.6f).Painted(Palette.Snow) + Sail(0.9f, 1.35f).Painted(Palette.Butter);
     }
 
@@ -113,6 +119,7 @@ internal static partial class ShoreModels
 
     /// <summary>A door or window with a round top, in the xy plane.</summary>
     private static Shape Arch(float width, float height) => Shapes.Slab(
-        [new(-width / 2, 0), new(width / 2, 0), .. Enumerable.Range(0, 5).Select(i => new Vector2(float.CosPi(i / 4f), float.SinPi(i / 4f) - 1) * width / 2 + Vector2.UnitY * height)],
+        [new(-width / 2, 0), new(width / 2, 0), .. Enumerable.Range(0, 5)
+            .Select(i => new Vector2(float.CosPi(i / 4f), float.SinPi(i / 4f) - 1) * width / 2 + Vector2.UnitY * height)],
         0.1f);
 }

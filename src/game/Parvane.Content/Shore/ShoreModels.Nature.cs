@@ -9,9 +9,11 @@ internal static partial class ShoreModels
     /// <param name="sides">Of each ball of blossom.</param>
     public static Shape BlossomTree(int sides)
     {
-        Shape trunk = Shapes.Tube(Shapes.Spline(2, new(0, -0.1f, 0), new(0.12f, 0.9f, 0), new(-0.05f, 2.2f, 0)), t => 0.3f - 0.2f * MathF.Sqrt(t))
+        Vector3[] stem = Shapes.Spline(2, new(0, -0.1f, 0), new(0.12f, 0.9f, 0), new(-0.05f, 2.2f, 0));
+        Shape trunk = Shapes.Tube(stem, t => 0.3f - 0.2f * MathF.Sqrt(t))
             + Shapes.Rod(new(0.1f, 1.1f, 0), new(0.85f, 2, -0.1f), 0.08f, 4);
-        Vector4[] balls = [new(0, 2.9f, 0.1f, 1.2f), new(-0.95f, 2.3f, -0.15f, 0.85f), new(1, 2.35f, -0.1f, 0.9f), new(0.1f, 2.25f, -0.8f, 0.7f)];
+        Vector4[] balls =
+            [new(0, 2.9f, 0.1f, 1.2f), new(-0.95f, 2.3f, -0.15f, 0.85f), new(1, 2.35f, -0.1f, 0.9f), new(0.1f, 2.25f, -0.8f, 0.7f)];
         Shape crown = Shape.Join(balls.Select(ball => Shapes.Sphere(ball.W, sides).Scaled(1, 0.88f, 1).At(ball.AsVector3())));
         return trunk.Painted(Palette.Walnut) + crown.Painted(p => Color.Mix(Color.Hex(0xF48FB4), Color.Hex(0xFFD6E2), (p.Y - 1.7f) / 2.2f));
     }
@@ -49,7 +51,8 @@ internal static partial class ShoreModels
     public static Shape PuffballPelt() =>
         Shapes.Superellipsoid(new Vector3(0.5f, 0.45f, 0.48f), sides: 10).At(0, 0.52f, 0)
             .Painted(p => Color.Mix(Color.Hex(0xB79AF5), Palette.Snow, -p.Z * 2.2f - p.Y * 0.7f))
-        + Shapes.Superellipsoid(new Vector3(0.08f, 0.24f, 0.06f), sides: 5).Turned(0, 0, -20).At(0.3f, 1.14f, 0).Mirrored().Painted(Color.Hex(0xB79AF5));
+        + Shapes.Superellipsoid(new Vector3(0.08f, 0.24f, 0.06f), sides: 5).Turned(0, 0, -20).At(0.3f, 1.14f, 0).Mirrored()
+            .Painted(Color.Hex(0xB79AF5));
 
     public static Shape PuffballFace() =>
         (Shapes.Sphere(0.075f, 8).Scaled(1, 1.2f, 0.7f).At(0.2f, 0.7f, -0.56f).Painted(Palette.Ink)
@@ -62,5 +65,6 @@ internal static partial class ShoreModels
         Shapes.Lathe(sides, (0.9f, -0.3f), (1, 0.3f), (0.82f, 0.75f), (0.45f, 1.05f), (0, 1.15f)).Scaled(radius);
 
     private static Vector2[] StarOutline(int points, float outer, float inner) =>
-        [.. Enumerable.Range(0, 2 * points).Select(i => new Vector2(float.SinPi((float)i / points), float.CosPi((float)i / points)) * (i % 2 == 0 ? outer : inner))];
+        [.. Enumerable.Range(0, 2 * points)
+            .Select(i => new Vector2(float.SinPi((float)i / points), float.CosPi((float)i / points)) * (i % 2 == 0 ? outer : inner))];
 }

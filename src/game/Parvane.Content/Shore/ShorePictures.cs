@@ -9,7 +9,8 @@ internal static class ShorePictures
     public static Texture2D Ripples()
     {
         var random = new Random(3);
-        Vector2[] cells = [.. Enumerable.Range(0, 49).Select(i => new Vector2(i % 7 + random.NextSingle(), i / 7 + random.NextSingle()) / 7)];
+        Vector2[] cells =
+            [.. Enumerable.Range(0, 49).Select(i => new Vector2(i % 7 + random.NextSingle(), i / 7 + random.NextSingle()) / 7)];
         Vector2[] glints = [.. Enumerable.Range(0, 40).Select(_ => new Vector2(random.NextSingle(), random.NextSingle()))];
         Texture2D ripples = Texture2D.Paint(256, 256, uv =>
         {
@@ -38,7 +39,8 @@ internal static class ShorePictures
 
     /// <summary>White, fading out from the middle.</summary>
     public static Texture2D Halo() =>
-        Texture2D.Paint(64, 64, uv => Color.White with { A = MathF.Pow(Scalar.Fraction(0.5f, 0, Vector2.Distance(uv, new Vector2(0.5f))), 1.7f) });
+        Texture2D.Paint(64, 64, uv =>
+            Color.White with { A = MathF.Pow(Scalar.Fraction(0.5f, 0, Vector2.Distance(uv, new Vector2(0.5f))), 1.7f) });
 
     /// <summary>Half the horizon's clouds, as the day sky's shader reads them.</summary>
     public static Texture2D Clouds()
@@ -82,7 +84,8 @@ internal static class ShorePictures
     // The mean of a few of the band's pixels, which are finer than a cube map's.
     private static Color CloudTowards(Vector3 direction, Texture2D band)
     {
-        int x = (int)(Scalar.Wrap(MathF.Atan2(direction.X, direction.Z) / MathF.PI, 1) * band.Width), y = (int)(direction.Y * 3 * band.Height);
+        int x = (int)(Scalar.Wrap(MathF.Atan2(direction.X, direction.Z) / MathF.PI, 1) * band.Width),
+            y = (int)(direction.Y * 3 * band.Height);
         Vector4 sum = default;
         for (int i = 0; i < 9; i++)
             sum += ((Color)band[x + i % 3 * 2 - 2, y + i / 3 * 2 - 2]).ToVector();
@@ -92,7 +95,8 @@ internal static class ShorePictures
     private static void PaintCloud(SKCanvas canvas, float x, float floor, float size, Random random)
     {
         using var shading = SKShader.CreateLinearGradient(
-            new SKPoint(0, floor), new SKPoint(0, floor - size * 1.2f), [new SKColor(110, 110, 110), SKColors.White], SKShaderTileMode.Clamp);
+            new SKPoint(0, floor), new SKPoint(0, floor - size * 1.2f), [new SKColor(110, 110, 110), SKColors.White],
+                SKShaderTileMode.Clamp);
         using var paint = new SKPaint { IsAntialias = true, Shader = shading };
         canvas.DrawRoundRect(x - size * 3.2f, floor - size * 0.7f, size * 6.4f, size * 0.7f, size, size, paint);
         for (int puff = -2; puff <= 2; puff++)
@@ -105,7 +109,8 @@ internal static class ShorePictures
     /// <summary>A smooth pattern from -1 to 1 that repeats with the unit square.</summary>
     private static float Swirl(Vector2 uv, float seed) => (
         float.SinPi(2 * (3 * uv.X + 2 * uv.Y) + seed) + float.SinPi(2 * (-2 * uv.X + 5 * uv.Y) + 1.7f * seed)
-        + 0.7f * float.SinPi(2 * (7 * uv.X - 4 * uv.Y) + 0.3f * seed) + 0.5f * float.SinPi(2 * (5 * uv.X + 11 * uv.Y) + 2.9f * seed)) / 3.2f;
+        + 0.7f * float.SinPi(2 * (7 * uv.X - 4 * uv.Y) + 0.3f * seed)
+        + 0.5f * float.SinPi(2 * (5 * uv.X + 11 * uv.Y) + 2.9f * seed)) / 3.2f;
 
     private static (float Nearest, float Second) TwoNearest(Vector2 uv, Vector2[] points)
     {

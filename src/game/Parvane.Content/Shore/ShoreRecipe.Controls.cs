@@ -5,6 +5,12 @@ namespace Parvane.Content.Shore;
 
 public sealed partial class ShoreRecipe
 {
+    private const string Help = """
+        Sail with the stick, WASD or the arrow keys.
+        Drag to look around, scroll to come closer.
+        Tap the blossom tree.
+        """;
+
     private void AddControls()
     {
         UiRect screen = Ui.Screen(scene.Contents, "Controls");
@@ -18,8 +24,7 @@ public sealed partial class ShoreRecipe
         UiRect pause = Ui.Screen(scene.Contents, "Pause Screen", order: 1).Node("Backdrop").Hidden().Owner.Add<RawImage>().Rect;
         UiRect card = pause.Panel("Card", 24).Sized(440, 270);
         card.Label("Title", "Paused", 26, 0.5f, bold: true).Across(1, -22, 36, 24);
-        card.Label("Help", "Sail with the stick, WASD or the arrow keys.\nDrag to look around, scroll to come closer.\nTap the blossom tree.", 17, 0.5f, color: Ui.Muted)
-            .Across(1, -70, 96, 24);
+        card.Label("Help", Help, 17, 0.5f, color: Ui.Muted).Across(1, -70, 96, 24);
         card.Button("Resume", "Resume").At(0.5f, 0, 0, 28, 180, 48);
     }
 }

@@ -17,14 +17,15 @@ public sealed partial class ShoreRecipe
     {
         SceneObject land = scene.Add("Island");
         Show(land.Child("Ground"), Island.Beach.Model(48) + Island.Meadow.Model(40)).CastsShadows = false;
-        Show(land.Child("Hill"), Island.Hill.Model(24)).Owner.Add<Occluder>(hill => hill.Box = new Bounds(new(-3.4f, 1.5f, 3), new(1.9f, 1, 1.4f)));
+        Show(land.Child("Hill"), Island.Hill.Model(24)).Owner.Add<Occluder>().Box = new Bounds(new(-3.4f, 1.5f, 3), new(1.9f, 1, 1.4f));
         Show(land.Child("Lighthouse", LighthousePlace, Vector3.Up * -15), ShoreModels.Lighthouse()).Owner.Layer = Mirrored;
 
         SceneObject cottage = Show(land.Child("Cottage", CottagePlace, Vector3.Up * 18), ShoreModels.Cottage()).Owner;
         cottage.Layer = Mirrored;
         cottage.Child("Smoke", ShoreModels.CottageChimney).Add<ParticleSystem>(smoke =>
         {
-            (smoke.Rate, smoke.Lifetime, smoke.Speed, smoke.Size, smoke.Gravity) = (2.5f, 3, 0.5f, new Interval(0.4f, 0.7f), Vector3.Right * 0.12f);
+            (smoke.Rate, smoke.Lifetime, smoke.Speed, smoke.Size, smoke.Gravity) =
+                (2.5f, 3, 0.5f, new Interval(0.4f, 0.7f), Vector3.Right * 0.12f);
             smoke.Colors = Gradient.Through(Palette.Snow with { A = 0.6f });
         });
 
@@ -45,10 +46,13 @@ public sealed partial class ShoreRecipe
     {
         var random = new Random(4);
         Color[] petals = [Palette.Snow, Palette.Rose, Palette.Butter, Palette.Lilac];
-        Vector2[] beds = [new(-3.8f, -2.2f), new(-1, -1.4f), new(-0.9f, 1.2f), new(4.6f, -2), new(4.4f, 0.6f), new(-3.2f, 1.8f), new(-1, 4.6f)];
+        Vector2[] beds =
+            [new(-3.8f, -2.2f), new(-1, -1.4f), new(-0.9f, 1.2f), new(4.6f, -2), new(4.4f, 0.6f), new(-3.2f, 1.8f), new(-1, 4.6f)];
         Shape flowers = Shape.Repeat(beds.Length * 5, i =>
-            ShoreModels.Flower(petals[i % 4]).At(Island.Ground(beds[i / 5].X + random.NextSingle() - 0.5f, beds[i / 5].Y + random.NextSingle() - 0.5f)));
-        Shape steps = Shape.Repeat(4, i => Shapes.Lathe(7, (0.27f, 0), (0.2f, 0.05f), (0, 0.05f)).At(Island.Ground(0.7f - 0.5f * i + 0.04f * i * i, 2 - 0.62f * i)));
+            ShoreModels.Flower(petals[i % 4])
+                .At(Island.Ground(beds[i / 5].X + random.NextSingle() - 0.5f, beds[i / 5].Y + random.NextSingle() - 0.5f)));
+        Shape steps = Shape.Repeat(4, i =>
+            Shapes.Lathe(7, (0.27f, 0), (0.2f, 0.05f), (0, 0.05f)).At(Island.Ground(0.7f - 0.5f * i + 0.04f * i * i, 2 - 0.62f * i)));
         return Shape.Join(
         [
             flowers, steps.Painted(Palette.Cream),
@@ -65,7 +69,8 @@ public sealed partial class ShoreRecipe
     private void AddStream()
     {
         // From the spring on the hill over both cliffs into the sea, lying on whatever ground it crosses.
-        Vector3[] course = Shapes.Spline(14, new(-2.2f, 0, 2.8f), new(-2, 0, 0.7f), new(-2.3f, 0, -1.5f), new(-1.8f, 0, -3.6f), new(-2.3f, 0, -5.4f), new(-2, 0, -7.3f));
+        Vector3[] course = Shapes.Spline(14, new(-2.2f, 0, 2.8f), new(-2, 0, 0.7f), new(-2.3f, 0, -1.5f), new(-1.8f, 0, -3.6f),
+            new(-2.3f, 0, -5.4f), new(-2, 0, -7.3f));
         Shape ribbon = Shapes.Sheet(2, course.Length - 1, (u, v) =>
         {
             Vector3 place = course[(int)MathF.Round((1 - v) * (course.Length - 1))] + Vector3.Right * (u - 0.5f) * (1.05f - 0.45f * v);
@@ -81,8 +86,8 @@ public sealed partial class ShoreRecipe
     {
         const float Radius = 1.9f;
         SceneObject pool = scene.Contents.Child("Pool", PoolPlace + Vector3.Up * 0.05f);
-        Show(pool.Child("Rim"), Shapes.Lathe(24, (Radius + 0.25f, -0.06f), (Radius + 0.19f, 0.09f), (Radius + 0.03f, 0.09f), (Radius - 0.03f, -0.02f)).Painted(Palette.Cream))
-            .CastsShadows = false;
+        Shape rim = Shapes.Lathe(24, (Radius + 0.25f, -0.06f), (Radius + 0.19f, 0.09f), (Radius + 0.03f, 0.09f), (Radius - 0.03f, -0.02f));
+        Show(pool.Child("Rim"), rim.Painted(Palette.Cream)).CastsShadows = false;
 
         var water = new Material("Parvane/Mirror") { Color = Color.Hex(0x62BFE8) };
         water.Properties.Set("_Reflectivity", 0.72f);

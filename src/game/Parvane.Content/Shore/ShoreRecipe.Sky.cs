@@ -37,7 +37,8 @@ public sealed partial class ShoreRecipe
             sky.Light = holder.Child("Sun and Moon").Add<Light>();
             sky.Colors =
             [
-                Night with { Hour = 4.2f }, Hour(5.5f, 0x4B53A8, 0xD79BB4, 0xD8AFC8, 0x8496CC, 0xAAA2D0), Dawn, Day, Day with { Hour = 15.2f },
+                Night with { Hour = 4.2f }, Hour(5.5f, 0x4B53A8, 0xD79BB4, 0xD8AFC8, 0x8496CC, 0xAAA2D0), Dawn, Day,
+                Day with { Hour = 15.2f },
                 Dusk, Hour(18.6f, 0x3A3690, 0xC9709C, 0xB884B4, 0x8496CC, 0xAE9AC8), Night with { Hour = 20 },
             ];
         });
@@ -55,7 +56,8 @@ public sealed partial class ShoreRecipe
         holder.Add<TimeManager_Obsolete>(cycle =>
         {
             (cycle.globalLight, cycle.oceanRenderer, cycle.lightIntensity) = (sun, ocean, 0.8f);
-            (cycle.skyboxNight, cycle.skyboxSunrise) = (ShorePictures.Sky(Night, clouds, starry: true), ShorePictures.Sky(Dawn, clouds, false));
+            (cycle.skyboxNight, cycle.skyboxSunrise) =
+                (ShorePictures.Sky(Night, clouds, starry: true), ShorePictures.Sky(Dawn, clouds, false));
             (cycle.skyboxDay, cycle.skyboxSunset) = (ShorePictures.Sky(Day, clouds, false), ShorePictures.Sky(Dusk, clouds, false));
             (cycle.temperatureNight, cycle.temperatureSunrise, cycle.temperatureDay, cycle.temperatureSunset) = (20000, 4200, 5800, 3400);
             cycle.fogGraddientNightToSunrise = Gradient.Through(Night.Horizon, Dawn.Horizon);
@@ -68,10 +70,13 @@ public sealed partial class ShoreRecipe
     private void AddDistance()
     {
         SceneObject distance = scene.Add("Distance");
-        foreach ((float yaw, float away, float size) in new[] { (-27f, 130f, 1.2f), (31, 170, 1.5f), (110, 120, 1), (205, 150, 1.4f), (280, 110, 1) })
+        (float, float, float)[] islets = [(-27, 130, 1.2f), (31, 170, 1.5f), (110, 120, 1), (205, 150, 1.4f), (280, 110, 1)];
+        foreach ((float yaw, float away, float size) in islets)
         {
-            Shape islet = Shapes.Lathe(12, (11, -0.4f), (9.5f, 0.6f), (0, 0.8f)).Painted(Palette.Sand) + ShoreModels.Bush(4.6f, sides: 12).At(-1.8f, 0.6f, 0);
-            Unshaded(distance.Child("Islet", Rotations.Euler(0, yaw, 0) * Vector3.Forward * away, Vector3.Up * yaw), islet.Scaled(size, size * 0.75f, size));
+            Shape islet = Shapes.Lathe(12, (11, -0.4f), (9.5f, 0.6f), (0, 0.8f)).Painted(Palette.Sand)
+                + ShoreModels.Bush(4.6f, sides: 12).At(-1.8f, 0.6f, 0);
+            Unshaded(distance.Child("Islet", Rotations.Euler(0, yaw, 0) * Vector3.Forward * away, Vector3.Up * yaw),
+                islet.Scaled(size, size * 0.75f, size));
         }
 
         Unshaded(distance.Child("Balloon", new Vector3(17, 9.6f, 30)), ShoreModels.Balloon().Scaled(1.25f))

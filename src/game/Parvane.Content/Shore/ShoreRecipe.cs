@@ -38,7 +38,8 @@ public sealed partial class ShoreRecipe : ContentRecipe
         Boat boat = Afloat<Boat>("Boat", ShoreModels.Sailboat(), new Vector3(6.6f, 0, -6.7f), 245, new Vector3(1.2f, 1, 2.2f));
         (boat.moveSpeed, boat.RotateSpeed) = (3.5f, 70);
         (Vector3 Place, Color Color)[] buoys =
-            [(new(-12.6f, 0, 3.5f), Palette.Coral), (new(12.6f, 0, -1.4f), Palette.Violet), (new(-12, 0, 15), Palette.Gold), (new(16, 0, 12), Palette.Coral)];
+            [(new(-12.6f, 0, 3.5f), Palette.Coral), (new(12.6f, 0, -1.4f), Palette.Violet), (new(-12, 0, 15), Palette.Gold),
+                (new(16, 0, 12), Palette.Coral)];
         foreach ((Vector3 place, Color color) in buoys)
             Afloat<BuoyancyObject>("Buoy", ShoreModels.Buoy(color), place, 0, Vector3.One);
         AddHazards([.. Island.Boulders, .. buoys.Select(buoy => new Vector3(buoy.Place.XZ, 0.4f))]);

@@ -16,7 +16,9 @@ public sealed partial class PlaneReflection : Script
     /// <summary>Which of the renderer's materials shows the reflection.</summary>
     public int matIdx;
 
-    /// <summary>The reflection is drawn only while the viewer is in this box of the plane's space. The size counts from its centre.</summary>
+    /// <summary>
+    /// The reflection is drawn only while the viewer is in this box of the plane's space. The size counts from its centre.
+    /// </summary>
     public Vector3 effectiveAreaSize, effectiveAreaCenter;
 
     public LayerMask _reflectionLayers = 1;
@@ -114,7 +116,8 @@ public sealed partial class PlaneReflection : Script
     private void CreateTexture(Material material)
     {
         texture?.DestroyNow();
-        var description = new TargetDescription(_textureSize, _textureSize, _stencil ? 24 : 16, _hdr ? TargetFormat.HalfFloat : TargetFormat.Color);
+        var description =
+            new TargetDescription(_textureSize, _textureSize, _stencil ? 24 : 16, _hdr ? TargetFormat.HalfFloat : TargetFormat.Color);
         texture = new RenderTexture(description) { Name = $"__WaterReflection{InstanceId}" };
         material.Properties.Set(ReflectionTexture, texture);
         material.SetKeyword(Keyword);

@@ -57,7 +57,8 @@ public sealed class ParticleEndSound : Script
     }
 
     private static void Tune(AudioSource source, AudioClip[] clips, Interval volume, Interval pitch) =>
-        (source.Clip, source.Volume, source.Pitch) = (clips.ElementAtOrDefault(Random.Shared.Next(clips.Length)), volume.Draw(), pitch.Draw());
+        (source.Clip, source.Volume, source.Pitch) =
+            (clips.ElementAtOrDefault(Random.Shared.Next(clips.Length)), volume.Draw(), pitch.Draw());
 
     private SceneObject CreateSound(Pool pool)
     {
@@ -65,7 +66,8 @@ public sealed class ParticleEndSound : Script
         SceneObject sound = (pool.prefab ?? throw new InvalidOperationException($"The pool {pool.tag} has no template.")).CloneAsTemplate();
         sound.Active = false;
         if (pool.tag == ExplosionTag)
-            Tune(sound.Require<AudioSource>(), audioExplosion, new(explosionMinVolume, explosionMaxVolume), new(explosionPitchMin, explosionPitchMax));
+            Tune(sound.Require<AudioSource>(), audioExplosion, new(explosionMinVolume, explosionMaxVolume),
+                new(explosionPitchMin, explosionPitchMax));
         else if (pool.tag == ShotTag)
             Tune(sound.Require<AudioSource>(), audioShot, new(shootMinVolume, shootMaxVolume), new(shootPitchMin, shootPitchMax));
         return sound.Enter(Owner);

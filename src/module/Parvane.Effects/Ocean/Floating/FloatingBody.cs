@@ -1,6 +1,8 @@
 namespace Kelvo.Nature;
 
-/// <summary>Rides the ocean's waves without physics. A child named "Size" marks, by its position and scale, what lies in the water.</summary>
+/// <summary>
+/// Rides the ocean's waves without physics. A child named "Size" marks, by its position and scale, what lies in the water.
+/// </summary>
 public abstract class FloatingBody : Script, IWaveDataListener
 {
     /// <summary>The yaw in degrees.</summary>

@@ -24,7 +24,9 @@ public static partial class OceanBuilder
         Count,
     }
 
-    /// <summary>A grid over the unit square around the origin, with <paramref name="vertDensity"/> cells a side before its skirts.</summary>
+    /// <summary>
+    /// A grid over the unit square around the origin, with <paramref name="vertDensity"/> cells a side before its skirts.
+    /// </summary>
     public static Mesh BuildOceanPatch(PatchType pt, int vertDensity, out Bounds bounds)
     {
         (int plusX, int plusZ, int minus) = Skirts(pt);

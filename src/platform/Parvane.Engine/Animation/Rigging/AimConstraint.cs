@@ -37,7 +37,8 @@ public sealed class AimConstraint : Component
         foreach (AimSource source in Sources)
         {
             if (source.Target.Exists())
-                (direction, weight) = (direction + (source.Target.Position - bone.Position).Normalized * source.Weight, weight + source.Weight);
+                (direction, weight) =
+                    (direction + (source.Target.Position - bone.Position).Normalized * source.Weight, weight + source.Weight);
         }
 
         if (direction.Normalized != Vector3.Zero)

@@ -63,7 +63,8 @@ public sealed class ParticleSystem : Renderer
         var either = new Interval(-1, 1);
         for (int i = 0; i < count && particles.Count < MostParticles; i++)
         {
-            Vector3 offset = Vector3.TransformNormal(Area * new Vector3(either.Draw(), either.Draw(), either.Draw()), Transform.LocalToWorld);
+            Vector3 offset =
+                Vector3.TransformNormal(Area * new Vector3(either.Draw(), either.Draw(), either.Draw()), Transform.LocalToWorld);
             Vector3 velocity = Transform.Rotation * DrawDirection() * Speed.Draw();
             float lifetime = Lifetime.Draw();
 
