@@ -7,5 +7,5 @@ public readonly record struct Pixel(byte R, byte G, byte B, byte A = 255)
 
     public static implicit operator Color(Pixel p) => Color.FromBytes(p.R, p.G, p.B, p.A);
 
-    private static byte ToByte(float channel) => (byte)(Scalar.Saturate(channel) * 255 + 0.5f);
+    private static byte ToByte(float channel) => (byte)MathF.Round(Scalar.Saturate(channel) * 255);
 }
