@@ -4,5 +4,6 @@ namespace Parvane.Content.UiKit;
 public enum Icon
 {
     Check, Cross, Plus, Minus, Left, Right, Up, Down, Rotate, Trash, Save, Cart, Star, Heart, Lock, Home, Shirt, Brush, Pause, Picture, Box, Sun,
+    Person, Hair, Glasses, Face, Lipstick, Drop, Sliders, Note, Nothing, Undo,
     Gold, Diamond,
 }

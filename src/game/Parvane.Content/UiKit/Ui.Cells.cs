@@ -32,14 +32,20 @@ public static partial class Ui
         return cell;
     }
 
+    /// <summary>A hidden check mark named "Select" in a cell's corner.</summary>
+    public static SceneObject Tick(this UiRect cell)
+    {
+        UiRect tick = cell.Box("Select", Palette.Violet, 11).At(1, 1, -6, -6, 22, 22).Hidden().Rect;
+        tick.Picture(Icon.Check).Inset(4);
+        return tick.Owner;
+    }
+
     private static DetailTryOnMenuCellView TryOnCell(this UiRect parent, string name, float width, float height)
     {
         DetailTryOnMenuCellView cell = parent.PricedCell<DetailTryOnMenuCellView>(name, width, height);
         SceneObject Caption(string child, string text, Color color) => cell.Rect.Label(child, text, 14, 0.5f, bold: true, color).Across(0, 5, 22).Hidden().Owner;
 
-        UiRect tick = cell.Rect.Box("Select", Palette.Violet, 11).At(1, 1, -6, -6, 22, 22).Hidden().Rect;
-        tick.Picture(Icon.Check).Inset(4);
-        (cell.panel, cell.Select) = (cell.Owner, tick.Owner);
+        (cell.panel, cell.Select) = (cell.Owner, cell.Rect.Tick());
         (cell.Got, cell.Activityprops) = (Caption("Got", "Owned", Palette.Forest), Caption("Event", "Event gift", Palette.Berry));
         cell.PurchasedText = Caption("Purchased", "Purchased", Muted);
         return cell;

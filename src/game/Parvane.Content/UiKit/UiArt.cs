@@ -12,7 +12,7 @@ public sealed class UiArt : ContentRecipe
     public const float ShadowPixels = 20;
 
     private const string Folder = Bundles + "UI/";
-    private const int Cell = 96, Columns = 6, Side = Cell * Columns;
+    private const int Cell = 96, Columns = 7, Side = Cell * Columns;
 
     // SVG paths on a grid of 24, in the order of Icon.
     private static readonly string[] Strokes =
@@ -26,6 +26,13 @@ public sealed class UiArt : ContentRecipe
         "M9 4.5L3 8l2 4 2.5-1v8.5h9V11l2.5 1 2-4-6-3.5a3 2.5 0 0 1-6 0z", "M4 4.5h13v5H4zM17 7h3v6h-8.5v7",
         "M9 6v12M15 6v12", "M4 5h16v14H4zM4 16l5-4.5 6 7M15.5 9.5h.1", "M4 8l8-4 8 4v8l-8 4-8-4zM4 8l8 4 8-4M12 12v8",
         "M12 8.5a3.5 3.5 0 1 0 .01 0M12 3v1.5M12 19.5V21M3 12h1.5M19.5 12H21M5.6 5.6l1 1M17.4 17.4l1 1M5.6 18.4l1-1M17.4 6.6l1-1",
+        "M12 4a3.8 3.8 0 1 0 .01 0M4.8 20.5c0-7.5 14.4-7.5 14.4 0",
+        "M7 20H3.5c2-4-1-16.5 8.5-16.5S18.5 16 20.5 20H17M7.3 11.5c3 0 5.5-1.5 6.7-3.5.5 1.6 1.4 2.8 2.7 3.5 0 8-9.4 8-9.4 0",
+        "M6.5 10.5a3.7 3.7 0 1 0 .01 0M17.5 10.5a3.7 3.7 0 1 0 .01 0M10.2 13.5q1.8-1.4 3.6 0M2.8 13.5L5 6.5h2M21.2 13.5L19 6.5h-2",
+        "M12 3.5a8.5 8.5 0 1 0 .01 0M9 9.6v.8M15 9.6v.8M8.5 14.3q3.5 3.4 7 0", "M7.5 14h9v6.5h-9zM9.3 14V7l5.4-3.5V14",
+        "M12 3.5c3 4 6.2 7.3 6.2 11a6.2 6.2 0 0 1-12.4 0c0-3.7 3.2-7 6.2-11z", "M4 6.5h16M4 12h16M4 17.5h16M9 4.5v4M16 10v4M11 15.5v4",
+        "M9 17.5V6l10-2v11.5M6.5 15a2.5 2.5 0 1 0 .01 0M16.5 13a2.5 2.5 0 1 0 .01 0", "M12 4a8 8 0 1 0 .01 0M6.5 17.5l11-11",
+        "M8.5 4.5l-4 4.2 4 4.2M5 8.7h9a5.3 5.3 0 0 1 0 10.6H9",
     ];
 
     private static AssetLibrary library = null!;

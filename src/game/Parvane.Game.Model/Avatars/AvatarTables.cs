@@ -10,6 +10,9 @@ public static class AvatarTables
     /// <summary>What there is to choose from.</summary>
     public static Data Catalogue => field ??= Read<AvatarJsonData>("AvatarCatalogue")?.data ?? new Data();
 
+    /// <summary>In gold. An item without a price is free, and a negative price marks an event gift.</summary>
+    public static Dictionary<string, long> Prices => field ??= Read<Dictionary<string, long>>("AvatarPrices") ?? [];
+
     /// <summary>The skin pieces that each item hides.</summary>
     public static Dictionary<string, List<string>> HiddenSkin => field ??= Read<Dictionary<string, List<string>>>("AvatarSkin") ?? [];
 

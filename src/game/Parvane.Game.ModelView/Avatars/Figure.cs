@@ -28,6 +28,16 @@ public sealed class Figure
 
     public SceneObject Root { get; }
 
+    public AvatarGender Gender => (AvatarGender)record.gender;
+
+    public int Role => record.avatarId;
+
+    /// <summary>It is the default avatar, standing in for a saved one that could not be read.</summary>
+    public bool IsStandIn { get; private set; }
+
+    /// <summary>By slot or morph category.</summary>
+    public Dictionary<AvatarPartType, AvatarResDesc> Worn => parts.GetAvatarAllResDesc();
+
     public Animator Animator => Character.Body!.Require<Animator>();
 
     public Color SkinColor
@@ -50,7 +60,9 @@ public sealed class Figure
             return figure;
 
         Notices.Show("Your saved avatar could not be read, so you are wearing the default look.");
-        return Require(Load(scene, SavedAvatar.CreateDefault(), parent));
+        Figure standIn = Require(Load(scene, SavedAvatar.CreateDefault(), parent));
+        standIn.IsStandIn = true;
+        return standIn;
     }
 
     /// <summary>Stands at the parent's origin, facing +z. Null, with nothing left in the scene, when it cannot be assembled.</summary>
@@ -69,6 +81,20 @@ public sealed class Figure
 
         root.SetParent(parent, keepWorldPose: false);
         return new Figure(character, record);
+    }
+
+    /// <summary>Hides just the skin that an avatar's items cover.</summary>
+    /// <param name="setSkin">The module's operation that reaches this avatar's skin pieces.</param>
+    public static void CoverSkin(AvatarDataPart parts, Action<AvatarPartType, List<string>, bool> setSkin)
+    {
+        // One change can empty other slots, and two items may hide the same piece, so all is shown before any is hidden.
+        foreach (AvatarBasePart part in parts.AllPart.Values)
+            setSkin(part.PartType, [], true);
+        foreach ((AvatarPartType slot, AvatarResDesc item) in parts.GetAvatarAllResDesc())
+        {
+            if (AvatarTables.HiddenSkin.TryGetValue(item.ID.ToString(), out List<string>? pieces))
+                setSkin(slot, pieces, false);
+        }
     }
 
     /// <summary>Puts on any kind of item: clothes, hair, an accessory, make-up or a head morph. False when that failed.</summary>
@@ -144,14 +170,7 @@ public sealed class Figure
 
     private void RefreshSkin()
     {
-        // One change can empty other slots, and two items may hide the same piece, so all is shown before any is hidden.
-        foreach (AvatarBasePart part in parts.AllPart.Values)
-            Character.SetSkinGoVisibleAndHidden(part.PartType, [], show: true);
-        foreach ((AvatarPartType slot, AvatarResDesc item) in parts.GetAvatarAllResDesc())
-        {
-            if (AvatarTables.HiddenSkin.TryGetValue(item.ID.ToString(), out List<string>? pieces))
-                Character.SetSkinGoVisibleAndHidden(slot, pieces, show: false);
-        }
+        CoverSkin(parts, Character.SetSkinGoVisibleAndHidden);
 
         // A part change applied whichever colour any character set last, and pieces that were hidden missed it.
         Character.SetAvatarColor(skinColor);

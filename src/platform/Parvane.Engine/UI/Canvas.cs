@@ -124,7 +124,8 @@ public sealed class Canvas : Renderer
             group.Arrange();
     }
 
-    private void FitScreen()
+    /// <summary>Takes the screen's size now, instead of before it is next drawn.</summary>
+    public void FitScreen()
     {
         if (Mode == CanvasMode.World || (Mode == CanvasMode.Camera && !Camera.Exists()))
             return;

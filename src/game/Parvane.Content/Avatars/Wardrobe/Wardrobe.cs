@@ -79,7 +79,7 @@ internal static class Wardrobe
         new(BackDecoration, "Butterfly Wings", 300, Accessories.Wings) { Shot = FromBehind },
         new(WristWatch, "Watch", 80, Accessories.Watch) { Shot = new() { Yaw = -60, Pitch = 30 } },
         new(Ring, "Sky Ring", 110, Accessories.Ring) { Shot = new() { Yaw = 20, Pitch = 50 } },
-        new(LeftHandGo, "Balloon", 30, Accessories.Balloon),
+        new(LeftHandGo, "Balloon", Wearable.EventGift, Accessories.Balloon),
         new(RightHandGo, "Star Wand", 120, Accessories.Wand) { Shot = new() { Yaw = 60, Pitch = 40 } },
         new(Socks, "Striped Socks", 30, Accessories.Socks),
         new(Tail, "Fox Tail", 160, Accessories.Tail) { Shot = new() { Yaw = 90, Pitch = 5 } },
