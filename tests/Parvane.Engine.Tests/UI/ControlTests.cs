@@ -78,6 +78,11 @@ public sealed class ControlTests : IDisposable
         Assert.InRange(list.Position, 150, 400);
         Assert.Equal(1, clicks);
 
+        engine.Finger.Press(Inside).MoveBy(0, 100, frames: 4).Release().Press(Inside);
+        double caught = list.Position;
+        engine.Finger.Hold(1).Release();
+        Assert.Equal(caught, list.Position);
+
         list.Position = 1e9;
         engine.Finger.Wheel(Inside, 1).Hold(1);
         Assert.Equal(5_000_000 - 200 - 70, list.Position, 1.0);

@@ -1,3 +1,5 @@
+using Parvane.Engine.Input;
+
 namespace Parvane.Engine.UI;
 
 /// <summary>A list of any length of which only the visible cells exist. Give its object a mask and a graphic to be hit at.</summary>
@@ -119,6 +121,10 @@ public sealed class ScrollList : UiComponent, IPointerHandler
 
     protected override void OnFrame()
     {
+        // Presses go to the cells, so the finger that catches a glide has to be looked for.
+        if (Pointer.WentDown && EventSystem.Raycast(Pointer.Position)?.Owner.IsWithin(Owner) == true)
+            velocity = 0;
+
         float seconds = Time.UnscaledDelta;
         if (grabbedAt is not null && seconds > 0)
             velocity = float.Lerp(velocity, (float)(position - lastPosition) / seconds, 0.5f);
