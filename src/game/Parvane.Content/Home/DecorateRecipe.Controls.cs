@@ -19,7 +19,7 @@ public sealed partial class DecorateRecipe
         rig.Slider = card.Slider("Tilt slider").At(1, 1, -6, -48, 98, 32);
 
         // Beyond these the camera's path no longer keeps the room in view.
-        (rig.Slider.Min, rig.Slider.Max) = (0.28f, 0.54f);
+        (rig.Slider.Min, rig.Slider.Max) = (0.3f, 0.52f);
     }
 
     private static void AddSaveControls(UiRect screen, UiRect tools, HomeBuild home)

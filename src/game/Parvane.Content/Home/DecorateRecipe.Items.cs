@@ -117,9 +117,14 @@ public sealed partial class DecorateRecipe
 
     private static void AddHint(UiRect panel)
     {
-        Image pill = panel.Box("Hint", Palette.Ink with { A = 0.72f }, 14).At(0.5f, 1, 0, 38, 400, 28);
+        UiRect row = panel.Node("Advice").Across(1, 42, 34).Lined(LayoutKind.Row, 8);
+        Image pill = row.Box("Hint", Palette.Ink with { A = 0.78f }, 14).Sized(400, 28);
         pill.RaycastTarget = false;
         pill.Rect.Lined(LayoutKind.Row, 0, padding: 14).Snug().Label("Text", "", 14, 0.5f, color: Color.White).Sized(100, 28).Snug();
+
+        // For a preview that does not fit, which gets no floating panel.
+        row.IconButton("Turn it", Icon.Rotate, 34, Palette.Violet).Hidden();
+        row.IconButton("Give up", Icon.Cross, 34, Palette.Snow, Palette.Plum).Hidden();
     }
 
     private static void AddWallet(UiRect root, DataInit lists)

@@ -35,7 +35,7 @@ internal sealed class DecorateController : SceneController
 
         Owner.Add<Cutaway>(cutaway => (cutaway.Walls, cutaway.Cameras) = (Find("Room/Walls"), [home.RayCamera!, overview.Require<Camera>()]));
         Owner.Add<MouseComforts>(comforts => comforts.HoldBar = Find<Image>("Screen/Hold/Fill"));
-        Owner.Add<DecorateHints>(hints => hints.Label = Find<Text>("Hint/Text"));
+        Owner.Add<DecorateHints>(hints => (hints.Label, hints.Turn, hints.GiveUp) = (Find<Text>("Hint/Text"), Find<Button>("Turn it"), Find<Button>("Give up")));
     }
 
     protected override Task<bool> MayLeave()

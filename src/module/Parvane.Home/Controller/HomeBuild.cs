@@ -190,10 +190,12 @@ public sealed partial class HomeBuild : Script
             return;
         IsRot = true;
         Quaternion from = rig.Rotation;
-        _ = new Tween(rig, TurnSeconds, t => rig.Rotation = Rotations.About(Vector3.Up, degrees * t) * from)
+        _ = new Tween(rig, TurnSeconds, t => rig.Rotation = Rotations.About(Vector3.Up, degrees * InOutCubic(t)) * from)
         {
-            Easing = Easing.InOut,
+            Easing = Easing.Linear,
             Completed = () => IsRot = false,
         };
+
+        static float InOutCubic(float t) => t < 0.5f ? 4 * t * t * t : 1 - 4 * MathF.Pow(1 - t, 3);
     }
 }

@@ -1,0 +1,61 @@
+using System.Diagnostics;
+using Parvane.Engine.Rendering;
+using VandrelEngine;
+
+namespace Parvane.Benchmarks;
+
+public sealed class HomeBenchmark : Benchmark
+{
+    private const float Floor = 0.9238f;
+
+    private static HomeBuild Home => HomeBuild.Instance!;
+
+    public override void Run(Report report)
+    {
+        using (new GameRun("decorate"))
+        {
+            double small = LoadTime(300);
+            report.AtMost("loading 300 pieces", small, 50, "ms");
+            report.AtMost("ten times the pieces", LoadTime(3000) / small, 12, "times");
+        }
+
+        using (var game = new GameRun("decorate"))
+            report.AtMost("allocated in a frame of dragging", Bytes(StartDragging(game.Engine)), 0, "bytes");
+
+        using var drawn = new GameRun("decorate", withGraphics: true);
+        double[] times = SceneBenchmark.FrameTimes(drawn.Engine, 150, StartDragging(drawn.Engine));
+        report.AtLeast($"dragging a preview among {Home.GetAllBuild().Count} pieces", 1000 / times[times.Length / 2], 30, "frames/s");
+        report.Note("  triangles", RenderPipeline.Current.Device.Statistics.Triangles, "");
+    }
+
+    /// <summary>The median of several loads into an empty home: tables in rows, each with an ornament on it.</summary>
+    private static double LoadTime(int pieces)
+    {
+        string json = Layout(pieces, i => i % 2 == 0 ? "coffee table_1" : "cactus_1", i => new Vector3(i / 2 % 40 * 2, Floor + i % 2 * 0.45f, i / 80 * 2));
+        double[] times = [.. Enumerable.Range(0, 30_000 / pieces).Select(_ =>
+        {
+            Home.DeleteGameObject();
+            EngineRuntime.Current.Step();
+            long start = Stopwatch.GetTimestamp();
+            Home.RefachData(json);
+            return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        }).Order()];
+        return times[times.Length / 2];
+    }
+
+    /// <summary>Fills the starting home up to 40 pieces, takes an armchair, and returns one frame of leading it round in a circle.</summary>
+    private static Action StartDragging(TestEngine engine)
+    {
+        string[] more = ["chair_1", "pouffe_1", "cactus_1", "nightstand_1"];
+        Home.RefachData(Layout(40 - Home.GetAllBuild().Count, i => more[i % more.Length], i => new Vector3(4.4f + i % 5 * 0.8f, Floor, -2.6f + i / 5 * 0.9f)));
+        Home.SelectBuilding("Home_1_prop_armchair_3");
+        var centre = new Vector2(640, 400);
+        engine.Finger.Press(centre);
+        return () => engine.Finger.MoveTo(centre + 90 * new Vector2(MathF.Cos(Time.Now), MathF.Sin(Time.Now)));
+    }
+
+    private static string Layout(int pieces, Func<int, string> item, Func<int, Vector3> position) => new HomeBuild.AllData
+    {
+        builddatalist = [.. Enumerable.Range(0, pieces).Select(i => new HomeBuild.BuildData($"Home_1_prop_{item(i)}", position(i), default, Vector3.One, $"a{i:x31}", 1000 + i, "1"))],
+    }.ToJson();
+}
