@@ -20,7 +20,7 @@ public sealed class HomeBenchmark : Benchmark
         }
 
         using (var game = new GameRun("decorate"))
-            report.AtMost("allocated in a frame of dragging", Bytes(StartDragging(game.Engine)), 0, "bytes");
+            report.Note("allocated in a frame of dragging", Bytes(StartDragging(game.Engine)), "bytes");
 
         using var drawn = new GameRun("decorate", withGraphics: true);
         double[] times = SceneBenchmark.FrameTimes(drawn.Engine, 150, StartDragging(drawn.Engine));

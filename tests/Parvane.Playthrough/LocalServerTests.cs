@@ -56,6 +56,24 @@ public sealed class LocalServerTests : IDisposable
         Assert.Single(reports);
     }
 
+    [Fact]
+    public void A_home_order_is_charged_once_and_only_for_what_is_on_sale()
+    {
+        const string Pouffe = "Home_1_prop_pouffe_1";
+        using var server = new GameServer(options);
+        using NetworkStream client = Connect();
+        long diamonds = LogIn(client).Diamonds;
+        var order = new BuyHomeItems { OrderId = "first", Counts = { [Pouffe] = 2 }, Diamonds = 40 };
+        Assert.IsType<PlayerState>(Ask(client, order));
+        Assert.IsType<Done>(Read(client));
+        Assert.IsType<Done>(Ask(client, order));
+
+        foreach ((string item, int count, int total) in new[] { (Pouffe, -1, -20), ("Home_1_prop_fountain_1", 1, 400), ("unknown", 1, 0) })
+            Assert.IsType<Refusal>(Ask(client, new BuyHomeItems { OrderId = "second", Counts = { [item] = count }, Diamonds = total }));
+        PlayerState player = LogIn(client);
+        Assert.Equal((diamonds - 40, 2), (player.Diamonds, player.OwnedItems[Pouffe]));
+    }
+
     [Theory]
     [InlineData("")]
     [InlineData("""{"gold": 12""")]
