@@ -31,7 +31,8 @@ public sealed class HomeBenchmark : Benchmark
     /// <summary>The median of several loads into an empty home: tables in rows, each with an ornament on it.</summary>
     private static double LoadTime(int pieces)
     {
-        string json = Layout(pieces, i => i % 2 == 0 ? "coffee table_1" : "cactus_1", i => new Vector3(i / 2 % 40 * 2, Floor + i % 2 * 0.45f, i / 80 * 2));
+        string json = Layout(pieces, i => i % 2 == 0 ? "coffee table_1" : "cactus_1", i =>
+            new Vector3(i / 2 % 40 * 2, Floor + i % 2 * 0.45f, i / 80 * 2));
         double[] times = [.. Enumerable.Range(0, 30_000 / pieces).Select(_ =>
         {
             Home.DeleteGameObject();
@@ -43,11 +44,14 @@ public sealed class HomeBenchmark : Benchmark
         return times[times.Length / 2];
     }
 
-    /// <summary>Fills the starting home up to 40 pieces, takes an armchair, and returns one frame of leading it round in a circle.</summary>
+    /// <summary>
+    /// Fills the starting home up to 40 pieces, takes an armchair, and returns one frame of leading it round in a circle.
+    /// </summary>
     private static Action StartDragging(TestEngine engine)
     {
         string[] more = ["chair_1", "pouffe_1", "cactus_1", "nightstand_1"];
-        Home.RefachData(Layout(40 - Home.GetAllBuild().Count, i => more[i % more.Length], i => new Vector3(4.4f + i % 5 * 0.8f, Floor, -2.6f + i / 5 * 0.9f)));
+        Home.RefachData(Layout(40 - Home.GetAllBuild().Count, i => more[i % more.Length], i =>
+            new Vector3(4.4f + i % 5 * 0.8f, Floor, -2.6f + i / 5 * 0.9f)));
         Home.SelectBuilding("Home_1_prop_armchair_3");
         var centre = new Vector2(640, 400);
         engine.Finger.Press(centre);
@@ -56,6 +60,7 @@ public sealed class HomeBenchmark : Benchmark
 
     private static string Layout(int pieces, Func<int, string> item, Func<int, Vector3> position) => new HomeBuild.AllData
     {
-        builddatalist = [.. Enumerable.Range(0, pieces).Select(i => new HomeBuild.BuildData($"Home_1_prop_{item(i)}", position(i), default, Vector3.One, $"a{i:x31}", 1000 + i, "1"))],
+        builddatalist = [.. Enumerable.Range(0, pieces)
+            .Select(i => new HomeBuild.BuildData($"Home_1_prop_{item(i)}", position(i), default, Vector3.One, $"a{i:x31}", 1000 + i, "1"))],
     }.ToJson();
 }

@@ -161,14 +161,16 @@ public sealed class EditingTests : IDisposable
     {
         (float X, float Y, HomeBuild.UIDirection Side, Vector2 Way)[] cases =
         [
-            (640, 400, right, new(1, 0)), (641, 400, left, new(-1, 0)), (100, 100, rightupper, new(1, 1)), (100, 650, rightlower, new(1, -1)),
-            (1200, 100, leftupper, new(-1, 1)), (1200, 650, leftlower, new(-1, -1)), (640, 100, up, new(0, 1)), (640, 650, down, new(0, -1)),
+            (640, 400, right, new(1, 0)), (641, 400, left, new(-1, 0)), (100, 100, rightupper, new(1, 1)),
+            (100, 650, rightlower, new(1, -1)), (1200, 100, leftupper, new(-1, 1)), (1200, 650, leftlower, new(-1, -1)),
+            (640, 100, up, new(0, 1)), (640, 650, down, new(0, -1)),
         ];
         foreach ((float x, float y, HomeBuild.UIDirection side, Vector2 way) in cases)
         {
             Assert.Equal(side, Home.SideFor(new Vector2(x, y)));
             Home.ShowUIContentCtrl(new Vector3(x, y, 0));
-            Vector3 fan = Home.m_UIRotateButton!.Transform.Position + Home.m_UICancelButton!.Transform.Position - 2 * Home.LeftTemp!.Position;
+            Vector3 fan =
+                Home.m_UIRotateButton!.Transform.Position + Home.m_UICancelButton!.Transform.Position - 2 * Home.LeftTemp!.Position;
             Near.Equal(new Vector3(way.Normalized, 0), fan.Normalized);
             Near.Equal(Vector3.Right, Home.m_UIAddButton!.Transform.Right);
         }

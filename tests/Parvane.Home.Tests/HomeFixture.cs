@@ -50,11 +50,12 @@ internal sealed class HomeFixture : IDisposable
 
     public List<string> Saves { get; } = [];
 
-    public static List<ItemCellViewData> Catalogue(params string[] ids) => [.. ids.Select(id => Items.Single(item => item.ItemId == id)).Select(item => new ItemCellViewData
-    {
-        itemid = item.ItemId, ID = item.ConfigId, tabType = (TabType)item.Tab, secondTabType = (SecondTabType)item.Category,
-        secondName = item.CategoryName, Diamond = item.Diamonds, dataNum = Owned, dataAllNum = Owned, loadModule = true,
-    })];
+    public static List<ItemCellViewData> Catalogue(params string[] ids) =>
+        [.. ids.Select(id => Items.Single(item => item.ItemId == id)).Select(item => new ItemCellViewData
+        {
+            itemid = item.ItemId, ID = item.ConfigId, tabType = (TabType)item.Tab, secondTabType = (SecondTabType)item.Category,
+            secondName = item.CategoryName, Diamond = item.Diamonds, dataNum = Owned, dataAllNum = Owned, loadModule = true,
+        })];
 
     /// <summary>A point on the room's floor, or above it.</summary>
     public static Vector3 Spot(float x, float z, float height = 0) => new(x, 0.9238f + height, z);

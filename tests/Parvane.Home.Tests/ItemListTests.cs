@@ -18,7 +18,8 @@ public sealed class ItemListTests : IDisposable
 
     private DataInit Lists => scene.Lists;
 
-    private string Listed => string.Join(' ', scene.Listed.Select(item => (item.optionType == OptionType.shop ? "$" : "") + item.itemid.Split('_', ' ')[^2]));
+    private string Listed =>
+        string.Join(' ', scene.Listed.Select(item => (item.optionType == OptionType.shop ? "$" : "") + item.itemid.Split('_', ' ')[^2]));
 
     public void Dispose() => scene.Dispose();
 
@@ -55,7 +56,8 @@ public sealed class ItemListTests : IDisposable
     [InlineData("none free", "当前物品数量为0")]
     public void A_press_chooses_an_item_only_when_it_is_held_and_the_item_can_be_had(string press, string? logged)
     {
-        (catalogue[0].canBuy, catalogue[0].loadModule, catalogue[0].dataNum) = (press != "locked", press != "not downloaded", press == "none free" ? 0 : 1);
+        (catalogue[0].canBuy, catalogue[0].loadModule, catalogue[0].dataNum) =
+            (press != "locked", press != "not downloaded", press == "none free" ? 0 : 1);
         Lists.SetWarehouseData(catalogue);
         ItemCellView cell = scene.CellOf(Chair, shop: press == "locked");
         cell.mCheckTime = 0.25f;

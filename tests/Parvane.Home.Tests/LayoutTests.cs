@@ -54,7 +54,8 @@ public sealed class LayoutTests : IDisposable
         List<BuildingPart> pieces = Home.GetAllBuild();
         Assert.Equal(["1004", "1030", "1006", "1010"], pieces.Select(piece => piece.GetGeneralSettings.ID));
         Assert.Equal("629e586425ab4182abc33bc75e83ee13", pieces[0].GetGeneralSettings.guid);
-        Assert.All(pieces, piece => Assert.True(piece.GetGeneralSettings is { IsShopInit: false, GuidLong: not 0 } && piece.Transform.LocalScale == Vector3.One));
+        Assert.All(pieces, piece =>
+            Assert.True(piece.GetGeneralSettings is { IsShopInit: false, GuidLong: not 0 } && piece.Transform.LocalScale == Vector3.One));
         Assert.Contains("加载本地数据：4", scene.Engine.Logged(LogLevel.Error));
         Assert.True(scene.Manager.isShopInit);
     }
@@ -83,7 +84,8 @@ public sealed class LayoutTests : IDisposable
     {
         scene.Place(Chair, Spot(4, -4));
         string saved = scene.Save(), one = $$"""{"builddatalist":[{"name":"{{Teddy}}"}""";
-        string?[] texts = [null, "", "null", "[]", one, one + "]} trailing", one + """,{"pos":{"x":"far"}}]}""", one + """,{"pos":3}]}""", one + """,{"pos":{"x":1"""];
+        string?[] texts = [null, "", "null", "[]", one, one + "]} trailing", one + """,{"pos":{"x":"far"}}]}""", one + """,{"pos":3}]}""",
+            one + """,{"pos":{"x":1"""];
         foreach (string? text in texts)
             Home.RefachData(text);
 
@@ -98,7 +100,8 @@ public sealed class LayoutTests : IDisposable
         Home.RefachData($$$"""
             {"builddatalist":[null,{"name":"unknown"},{"name":"{{{Chair}}}","pos":{"x":NaN}},{"name":"{{{Chair}}}","scal":{"y":1e60}},
               {"name":"{{{Teddy}}}","extra":[1],"pos":{"w":{"a":1},"x":2}}],
-             "walldatalist":[{"objName":"Bare","texname":"{{{Dots}}}"},{"objName":"West wall","texname":"gone"},{"objName":"Back wall","texname":"{{{Dots}}}"}]}
+             "walldatalist":[{"objName":"Bare","texname":"{{{Dots}}}"},{"objName":"West wall","texname":"gone"},
+              {"objName":"Back wall","texname":"{{{Dots}}}"}]}
             """);
 
         Assert.Equal(new Vector3(2, 0, 0), Assert.Single(Home.GetAllBuild()).Transform.Position);

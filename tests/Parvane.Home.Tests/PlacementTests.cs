@@ -18,7 +18,8 @@ public sealed class PlacementTests : IDisposable
 
     public PlacementTests()
     {
-        new SceneObject("Floor") { Tag = "Ground" }.Add<BoxCollider>(box => (box.Center, box.Size) = (Vector3.Down / 2, new Vector3(40, 1, 40)));
+        new SceneObject("Floor") { Tag = "Ground" }.Add<BoxCollider>(box =>
+            (box.Center, box.Size) = (Vector3.Down / 2, new Vector3(40, 1, 40)));
         crate.GetGeneralSettings.Name = crate.GetGeneralSettings.Identifier = "crate";
         crate.GetModelSettings.m_ModelBounds = new Bounds(Vector3.Up / 2, new Vector3(0.5f));
         crate.Owner.Add<BoxCollider>().Center = Vector3.Up / 2;
@@ -42,7 +43,8 @@ public sealed class PlacementTests : IDisposable
         Assert.True(placer.PlacingBuildingPart("second", 2));
 
         BuildingGroup group = Assert.Single(manager.RegisteredBuildingGroups);
-        Assert.Equal([("first", true), ("second", false)], group.RegisteredBuildingParts.Select(part => (part.GetGeneralSettings.GUID, part.GetGeneralSettings.isShopInit)));
+        Assert.Equal([("first", true), ("second", false)],
+            group.RegisteredBuildingParts.Select(part => (part.GetGeneralSettings.GUID, part.GetGeneralSettings.isShopInit)));
         Assert.Equal(2, group.OriginalParent.Children.Length);
         Assert.Equal(["crate"], counted);
     }
@@ -88,7 +90,8 @@ public sealed class PlacementTests : IDisposable
     public void Areas_admit_only_their_own_pieces_and_only_while_they_are_of_interest()
     {
         crate.Owner.Add<BuildingBasicsCondition>().m_RequireArea = true;
-        BuildingArea area = new SceneObject("Area").Add<BuildingArea>(sphere => (sphere.m_Shape, sphere.m_AllowAnyPart) = (BuildingArea.ShapeType.SPHERE, false));
+        BuildingArea area = new SceneObject("Area")
+            .Add<BuildingArea>(sphere => (sphere.m_Shape, sphere.m_AllowAnyPart) = (BuildingArea.ShapeType.SPHERE, false));
         Assert.False(Preview(Vector3.Zero).CheckPlacingCondition());
         area.m_AllowedParts.Add("crate");
         Assert.False(Preview(new Vector3(2, 0, 0)).CheckPlacingCondition());

@@ -11,9 +11,11 @@ public sealed class PurchaseTests : IDisposable
     private ShopSettleLogic Panel => Home.shopSettleLogic!;
 
     private string[] Rows =>
-        [.. Panel.contentObj.Children.ToArray().Select(row => $"{row.Find("Name")!.Require<Text>().Value} {row.Find("price/priceText")!.Require<Text>().Value}")];
+        [.. Panel.contentObj.Children.ToArray()
+            .Select(row => $"{row.Find("Name")!.Require<Text>().Value} {row.Find("price/priceText")!.Require<Text>().Value}")];
 
-    private string Unpaid => string.Join("; ", Home.shopTiezhi.Where(line => line.num > 0).Select(line => $"{line.name}: {string.Join(", ", line.tieziObj)}"));
+    private string Unpaid =>
+        string.Join("; ", Home.shopTiezhi.Where(line => line.num > 0).Select(line => $"{line.name}: {string.Join(", ", line.tieziObj)}"));
 
     public void Dispose() => scene.Dispose();
 
@@ -95,6 +97,7 @@ public sealed class PurchaseTests : IDisposable
         Home.ShopBuyResult(0);
 
         Assert.Contains("bed_1", Assert.Single(scene.Saves));
-        Assert.Equal(2, scene.Engine.Logged(LogLevel.Error).Count(line => line.Contains("no catalogue record") || line.Contains("no config id")));
+        Assert.Equal(2, scene.Engine.Logged(LogLevel.Error)
+            .Count(line => line.Contains("no catalogue record") || line.Contains("no config id")));
     }
 }

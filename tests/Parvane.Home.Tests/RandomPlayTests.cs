@@ -28,7 +28,8 @@ public sealed class RandomPlayTests : IDisposable
         scene.Save();
         Action[] moves =
         [
-            Take, Take, Take, Move, Move, Paint, Home.VirtualValidateBuildingAction, Home.VirtualCancelBuildingAction, Home.VirtualDeleteBuildingAction,
+            Take, Take, Take, Move, Move, Paint,
+            Home.VirtualValidateBuildingAction, Home.VirtualCancelBuildingAction, Home.VirtualDeleteBuildingAction,
             () => scene.Click(Home.m_save!), Buy, () => scene.Save(), () => scene.Reload(scene.Saves[^1]),
         ];
 
@@ -37,7 +38,8 @@ public sealed class RandomPlayTests : IDisposable
         {
             AnyOf(moves)();
             CheckScene();
-            (mostPieces, stacked) = (Math.Max(mostPieces, Home.GetAllBuild().Count), stacked || Home.GetAllBuild().Exists(piece => piece.parent is not null));
+            (mostPieces, stacked) =
+                (Math.Max(mostPieces, Home.GetAllBuild().Count), stacked || Home.GetAllBuild().Exists(piece => piece.parent is not null));
         }
 
         Assert.True(mostPieces > 8 && stacked && owned.Values.Sum() > Owned * owned.Count, "The play never got anywhere.");
@@ -47,9 +49,13 @@ public sealed class RandomPlayTests : IDisposable
 
     private bool Chance(double share) => random.NextDouble() < share;
 
-    private Vector3 Somewhere() => Home.GetAllBuild().FindAll(piece => piece.Owner.Tag == "Tabletop") is [_, ..] carriers && Chance(0.4)
-        ? AnyOf(carriers).WorldBounds is var top ? top.Center + new Vector3(random.NextSingle() * 0.6f - 0.3f, top.Extents.Y, 0) : default
-        : Spot(1.5f + 5 * random.NextSingle(), -6.5f + 4 * random.NextSingle());
+    private Vector3 Somewhere()
+    {
+        if (Home.GetAllBuild().FindAll(piece => piece.Owner.Tag == "Tabletop") is not [_, ..] carriers || !Chance(0.4))
+            return Spot(1.5f + 5 * random.NextSingle(), -6.5f + 4 * random.NextSingle());
+        Bounds carrier = AnyOf(carriers).WorldBounds;
+        return carrier.Center + new Vector3(random.NextSingle() * 0.6f - 0.3f, carrier.Extents.Y, 0);
+    }
 
     private void Take()
     {
@@ -67,7 +73,8 @@ public sealed class RandomPlayTests : IDisposable
             Home.VirtualValidateBuildingAction();
     }
 
-    private void Paint() => scene.Drag(AnyOf(Papers), OnBackWall, shop: Chance(0.6)).MoveTo(scene.ScreenPointOf(AnyOf([OnBackWall, OnWestWall, Somewhere()]))).Release();
+    private void Paint() => scene.Drag(AnyOf(Papers), OnBackWall, shop: Chance(0.6))
+        .MoveTo(scene.ScreenPointOf(AnyOf([OnBackWall, OnWestWall, Somewhere()]))).Release();
 
     private void Buy()
     {
@@ -84,7 +91,8 @@ public sealed class RandomPlayTests : IDisposable
         // The pieces in the player's hand are back in stock.
         SceneObject? inHand = scene.Placer.GetCurrentPreview?.Owner;
         BuildingPart.GeneralSettings[] placed =
-            [.. Home.GetAllBuild().Where(piece => inHand is null || !piece.Owner.IsWithin(inHand)).Select(piece => piece.GetGeneralSettings)];
+            [.. Home.GetAllBuild().Where(piece => inHand is null || !piece.Owner.IsWithin(inHand))
+                .Select(piece => piece.GetGeneralSettings)];
         foreach (string id in Pieces)
         {
             ItemCellViewData record = scene.Lists.RecordOf(id)!;

@@ -9,7 +9,8 @@ public sealed class DecorateSceneTests : IDisposable
 {
     private const string Pouffe = "Home_1_prop_pouffe_1", Trophy = "Home_1_prop_trophy_1", Clouds = "Home_1_wallpaper_4";
 
-    private static readonly Vector3 FreeFloor = new(5.5f, 0.9238f, -2), BackWall = new(4, 2.6f, -7.51f), CoffeeTable = new(2.75f, 1.3738f, -5.2f);
+    private static readonly Vector3 FreeFloor = new(5.5f, 0.9238f, -2), BackWall = new(4, 2.6f, -7.51f);
+    private static readonly Vector3 CoffeeTable = new(2.75f, 1.3738f, -5.2f);
 
     private readonly string data = Directory.CreateTempSubdirectory("parvane").FullName;
     private GameRun game;
@@ -87,7 +88,8 @@ public sealed class DecorateSceneTests : IDisposable
     [Fact]
     public void Near_walls_are_cut_away_with_what_hangs_on_them()
     {
-        static string Shown() => string.Join(' ', Stage.Find("Walls")!.Children.ToArray().Where(wall => wall.Require<Renderer>().Enabled).Select(wall => wall.Name[0]));
+        static string Shown() => string.Join(' ', Stage.Find("Walls")!.Children.ToArray().Where(wall => wall.Require<Renderer>().Enabled)
+            .Select(wall => wall.Name[0]));
         Assert.Equal("B W", Shown());
 
         game.Click("Turn right");
@@ -130,7 +132,8 @@ public sealed class DecorateSceneTests : IDisposable
     }
 
     private void Drag(string itemId, OptionType mode, Vector3 to) =>
-        game.Engine.Finger.Press(ShowCell(itemId, mode).Rect.ToScreen(new Vector2(0.5f))).MoveTo(ScreenPointOf(to), frames: 8).Hold(0.2).Release();
+        game.Engine.Finger.Press(ShowCell(itemId, mode).Rect.ToScreen(new Vector2(0.5f))).MoveTo(ScreenPointOf(to), frames: 8).Hold(0.2)
+            .Release();
 
     private void Place(string itemId, OptionType mode, Vector3 at)
     {
@@ -145,7 +148,8 @@ public sealed class DecorateSceneTests : IDisposable
         game.Engine.Run(1.1);
     }
 
-    private void WaitForNotice(string words) => game.WaitUntil(() => Stage.Find("/Shell/Notice/Text")?.Require<Text>().Value.Contains(words) == true);
+    private void WaitForNotice(string words) =>
+        game.WaitUntil(() => Stage.Find("/Shell/Notice/Text")?.Require<Text>().Value.Contains(words) == true);
 
     private void Restart()
     {

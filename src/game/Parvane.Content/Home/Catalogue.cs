@@ -73,14 +73,15 @@ internal static class Catalogue
 
     public static HomeItem Item(string itemId) => Items.Single(item => item.ItemId == itemId);
 
-    public static string TemplatePath(HomeItem item) => item.DownloadPath != "" ? item.DownloadPath : $"{Folder}Pieces/{item.ItemId}.prefab";
+    public static string TemplatePath(HomeItem item) =>
+        item.DownloadPath != "" ? item.DownloadPath : $"{Folder}Pieces/{item.ItemId}.prefab";
 
     private static HomeItem Piece(string id, int configId, Category category, int diamonds, int stock = 0) =>
         Entry(Prefix + id, Collection.Pieces.Single(art => art.Id == Prefix + id).Name, configId, category, diamonds, stock);
 
-    private static IEnumerable<HomeItem> Surfaces(IReadOnlyList<SurfaceArt> surfaces, int firstConfigId, Category category) => surfaces.Select((art, i) =>
+    private static IEnumerable<HomeItem> Surfaces(IReadOnlyList<SurfaceArt> all, int firstId, Category category) => all.Select((art, i) =>
     {
-        HomeItem item = Entry(art.Id, art.Name, firstConfigId + i, category, diamonds: 20 + 5 * i, stock: i == 1 ? 2 : 0);
+        HomeItem item = Entry(art.Id, art.Name, firstId + i, category, diamonds: 20 + 5 * i, stock: i == 1 ? 2 : 0);
         item.TexturePath = $"{Folder}Surfaces/{art.Id}.png";
         return item;
     });

@@ -40,7 +40,8 @@ public sealed partial class DecorateRecipe
         Button Slot(string name, Icon icon, float degrees, float radius, Color ground, Color ink)
         {
             Vector2 place = new Vector2(float.CosPi(degrees / 180), float.SinPi(degrees / 180)) * radius;
-            UiRect button = fan.Node($"{name} slot").At(0.5f, 0.5f, place.X, place.Y, 0, 0).Node("UI").Sized(0, 0).Panel(name, 23, ground).Sized(46, 46);
+            UiRect button = fan.Node($"{name} slot").At(0.5f, 0.5f, place.X, place.Y, 0, 0).Node("UI").Sized(0, 0).Panel(name, 23, ground)
+                .Sized(46, 46);
             button.Picture(icon, ink).Sized(26, 26);
             return button.Owner.Add<Button>();
         }
@@ -65,7 +66,8 @@ public sealed partial class DecorateRecipe
         ShopSettleLogic settle = root.Owner.Add<ShopSettleLogic>();
         UiRect card = root.Panel("Card", 22).At(1, 1, -Margin, Top, Width, Height);
         (settle.homeBuild, settle.bgParent) = (home, card.Transform);
-        settle.pos = [root.Node("Open").At(1, 1, -Margin, Top, Width, Height).Transform, root.Node("Closed").At(1, 1, Width + 8, Top, Width, Height).Transform];
+        Transform Anchor(string name, float x) => root.Node(name).At(1, 1, x, Top, Width, Height).Transform;
+        settle.pos = [Anchor("Open", -Margin), Anchor("Closed", Width + 8)];
 
         card.Label("Title", "Your new things", 20, bold: true).Across(1, -14, 32, 20);
         settle.closeBtn = card.IconButton("Close", Icon.Cross, 32).At(1, 1, -14, -14, 32, 32);

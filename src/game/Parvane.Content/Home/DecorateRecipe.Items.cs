@@ -14,8 +14,8 @@ public sealed partial class DecorateRecipe
         DataInit lists = root.Owner.Add<DataInit>();
         UiRect panel = root.Panel("Panel", 22).Across(0, Margin, PanelHeight, Margin);
         lists.ProceduralParent = panel.Transform;
-        lists.ProceduralAniPostion =
-            [root.Node("Shown").Across(0, Margin, PanelHeight).Transform, root.Node("Hidden").Across(0, -PanelHeight - 4, PanelHeight).Transform];
+        Transform Anchor(string name, float y) => root.Node(name).Across(0, y, PanelHeight).Transform;
+        lists.ProceduralAniPostion = [Anchor("Shown", Margin), Anchor("Hidden", -PanelHeight - 4)];
 
         lists.downBtn = panel.IconButton("Lower", Icon.Down, 32).At(1, 1, -10, -10, 32, 32);
         lists.upBtn = root.IconButton("Raise", Icon.Up, 44, Palette.Violet).At(1, 0, -Margin, Margin, 44, 44).Hidden();
@@ -77,7 +77,8 @@ public sealed partial class DecorateRecipe
 
         UiRect empty = panel.Node("Nothing").Inset(142, 4, 10, 50).Hidden();
         empty.Picture(Icon.Box, Palette.Lilac).At(0.5f, 0.5f, 0, 18, 44, 44);
-        empty.Label("Text", "Nothing of yours here yet. Have a look in the shop!", 15, 0.5f, color: Ui.Muted).At(0.5f, 0.5f, 0, -24, 500, 24);
+        empty.Label("Text", "Nothing of yours here yet. Have a look in the shop!", 15, 0.5f, color: Ui.Muted)
+            .At(0.5f, 0.5f, 0, -24, 500, 24);
         lists.onthingImage = empty.Owner;
     }
 
@@ -86,7 +87,8 @@ public sealed partial class DecorateRecipe
         UiRect cell = panel.Box("Category", Color.Clear).Hidden().Rect;
         SceneObject mark = cell.Box("Mark", Palette.Plum, 16).Inset(2, 5, 2, 0).Owner;
         Text label = cell.Label("Label", "", 15, 0.5f, bold: true).Inset(0, 5, 0, 0);
-        return cell.Owner.Add<SecondItemCellView>(view => (view.someTextText, view.selectedMark, view.btn) = (label, mark, cell.Owner.Add<Button>()));
+        return cell.Owner.Add<SecondItemCellView>(view =>
+            (view.someTextText, view.selectedMark, view.btn) = (label, mark, cell.Owner.Add<Button>()));
     }
 
     private static ItemCellView ItemCell(UiRect panel)
@@ -105,7 +107,8 @@ public sealed partial class DecorateRecipe
 
         UiRect price = card.Node("Price").At(1, 0, -8, 4, 60, 22).Lined(LayoutKind.Row, 2, new Vector2(1, 0.5f));
         price.Picture(Icon.Diamond).Sized(15, 15);
-        (cell.PriceParent, cell.DiamondText) = (price.Owner, price.Label("Diamonds", "", 13, bold: true, color: Palette.Denim).Sized(24, 22).Snug());
+        (cell.PriceParent, cell.DiamondText) =
+            (price.Owner, price.Label("Diamonds", "", 13, bold: true, color: Palette.Denim).Sized(24, 22).Snug());
         cell.goldText = price.Label("Gold", "", 13, bold: true).Sized(24, 22).Hidden();
 
         cell.layImage = card.Picture("Grade", null, Palette.Gold).At(0, 1, 8, -8, 16, 16);

@@ -39,7 +39,8 @@ public sealed partial class DecorateRecipe : ContentRecipe
     private static CameraInputTouch AddCameras(SceneAsset scene)
     {
         // Shown while the decorating view is closed.
-        SceneObject overview = SceneKit.MainCamera(scene.Contents, House.Middle + new Vector3(10, 9.5f, 15), House.Middle + new Vector3(0, 0, 1.6f)).Owner;
+        SceneObject overview =
+            SceneKit.MainCamera(scene.Contents, House.Middle + new Vector3(10, 9.5f, 15), House.Middle + new Vector3(0, 0, 1.6f)).Owner;
         (overview.Name, overview.Active) = ("Overview", false);
 
         SceneObject rig = scene.Contents.Child("EditorCameraParent", new Vector3(4.5f, 4, -3.4f), new Vector3(0, 212, 0));
@@ -57,14 +58,17 @@ public sealed partial class DecorateRecipe : ContentRecipe
         BuildingPlacer placer = holder.Add<BuildingPlacer>();
         holder.Add<MobileInputHandler>().m_Placer = placer;
         BuildingPlacer.RaycastSettings ray = placer.GetRaycastSettings;
-        (ray.m_Camera, ray.m_ViewType, ray.m_Distance, ray.m_Through) = (camera, BuildingPlacer.RaycastSettings.RaycastType.TOP_DOWN_VIEW, 60, true);
+        (ray.m_Camera, ray.m_ViewType, ray.m_Distance, ray.m_Through) =
+            (camera, BuildingPlacer.RaycastSettings.RaycastType.TOP_DOWN_VIEW, 60, true);
 
         AudioClip Clip(string name, Sound sound) => writer.Write($"{Bundles}Home/Sounds/{name}.wav", sound.ToClip(0.5f));
         Sound thud = Sound.Tone(0.12f, 170, 80).Struck() + Sound.Noise(0.06f, 600).Struck().Gain(0.6f);
         BuildingPlacer.AudioSettings audio = placer.GetAudioSettings;
         audio.m_AudioSource = holder.Add<AudioSource>();
-        audio.m_PlacingClips = [.. ((int[])[72, 76, 79]).Select(note => Clip($"Place{note}", thud + Sound.Chime(0.4f, Sound.Note(note)).Gain(0.4f).After(0.04f)))];
+        audio.m_PlacingClips = [.. ((int[])[72, 76, 79])
+            .Select(note => Clip($"Place{note}", thud + Sound.Chime(0.4f, Sound.Note(note)).Gain(0.4f).After(0.04f)))];
         audio.m_EditingClips = [Clip("PickUp", Sound.Tone(0.12f, 380, 760).Struck(0.02f))];
-        audio.m_DestroyClips = [Clip("PutAway", Sound.Tone(0.2f, 620, 220).Struck(0.01f) + Sound.Noise(0.2f, 2500).Struck(0.03f).Gain(0.4f))];
+        audio.m_DestroyClips =
+            [Clip("PutAway", Sound.Tone(0.2f, 620, 220).Struck(0.01f) + Sound.Noise(0.2f, 2500).Struck(0.03f).Gain(0.4f))];
     }
 }

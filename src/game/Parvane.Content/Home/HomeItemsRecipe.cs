@@ -23,7 +23,8 @@ public sealed class HomeItemsRecipe : ContentRecipe
         {
             HomeItem item = Catalogue.Item(art.Id);
             float pitch = art.Kind switch { PieceKind.Rug => 50, PieceKind.Tray => 35, PieceKind.Hanging => 5, _ => 20 };
-            output.Writer.Write(item.IconPath, output.Studio.Photograph(art.Template(), new Shot { Width = IconPixels, Height = IconPixels, Pitch = pitch }));
+            output.Writer.Write(item.IconPath,
+                output.Studio.Photograph(art.Template(), new Shot { Width = IconPixels, Height = IconPixels, Pitch = pitch }));
             output.Writer.Write(Catalogue.TemplatePath(item), PieceTemplates.Build(art, item, arrow));
         }
 
@@ -49,7 +50,8 @@ public sealed class HomeItemsRecipe : ContentRecipe
     private static HomeBuild.AllData StartingLayout() => new()
     {
         builddatalist = [.. StartingHome.Pieces.Select((piece, i) => new HomeBuild.BuildData(
-            piece.Id, piece.Position, new Vector3(0, piece.Yaw, 0), new Vector3(piece.Scale), $"{i + 1:x32}", i + 1, Catalogue.Item(piece.Id).ConfigId))],
+            piece.Id, piece.Position, new Vector3(0, piece.Yaw, 0), new Vector3(piece.Scale),
+            $"{i + 1:x32}", i + 1, Catalogue.Item(piece.Id).ConfigId))],
         walldatalist = [.. StartingHome.Papers.Select((paper, i) =>
             new HomeBuild.WallData(i, paper.Id, paper.Surface, nameof(PackageEnum.DefaultPackage), $"Room/Walls/{paper.Surface}"))],
     };

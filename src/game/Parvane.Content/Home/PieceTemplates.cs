@@ -20,7 +20,8 @@ internal static class PieceTemplates
     public static SceneObject Build(PieceArt art, HomeItem item, SceneObject frontArrow)
     {
         SceneObject piece = art.Template();
-        Bounds bounds = piece.GetAllInChildren<MeshRenderer>().Select(renderer => renderer.Bounds).Aggregate((all, next) => all.Including(next));
+        Bounds bounds =
+            piece.GetAllInChildren<MeshRenderer>().Select(renderer => renderer.Bounds).Aggregate((all, next) => all.Including(next));
         BuildingPart part = piece.Add<BuildingPart>();
         GeneralSettings general = part.GetGeneralSettings;
         (general.Name, general.Identifier, general.ID, general.secondTabType) = (art.Id, art.Id, item.ConfigId, item.Category);
@@ -31,8 +32,12 @@ internal static class PieceTemplates
         if (item.Category == (int)SecondTabType.type1)
         {
             part.GetPreviewSettings.m_Indicator = true;
-            part.GetPreviewSettings.m_IndicatorSettings =
-                new IndicatorSettings { m_Object = frontArrow, m_Color = Palette.Violet, m_OffsetPosition = new Vector3(0, 0.04f, bounds.Max.Z + 0.12f) };
+            part.GetPreviewSettings.m_IndicatorSettings = new IndicatorSettings
+            {
+                m_Object = frontArrow,
+                m_Color = Palette.Violet,
+                m_OffsetPosition = new Vector3(0, 0.04f, bounds.Max.Z + 0.12f),
+            };
         }
 
         AddColliders(piece, art, bounds);
@@ -55,7 +60,8 @@ internal static class PieceTemplates
 
     private static void SetMovement(PreviewSettings preview, PieceKind kind, TabType tab)
     {
-        (preview.m_PlacingColor, preview.m_EditingColor, preview.m_DestroyingColor) = (Color.Hex(0x2FD67B), Palette.Violet, Color.Hex(0xFF4057));
+        (preview.m_PlacingColor, preview.m_EditingColor, preview.m_DestroyingColor) =
+            (Color.Hex(0x2FD67B), Palette.Violet, Color.Hex(0xFF4057));
         (preview.m_ResetRotation, preview.m_RotateAxis) = (true, new Vector3(0, 45, 0));
         switch (kind)
         {
@@ -65,7 +71,8 @@ internal static class PieceTemplates
                 break;
             case PieceKind.Shelf:
                 // Turned by hand; its outline is green once it faces the way its wall does.
-                (preview.m_RotateAxis, preview.m_PreviewElevation, preview.m_PreviewElevationHeight) = (new Vector3(0, 90, 0), true, 0.005f);
+                (preview.m_RotateAxis, preview.m_PreviewElevation, preview.m_PreviewElevationHeight) =
+                    (new Vector3(0, 90, 0), true, 0.005f);
                 break;
             case PieceKind.Standing or PieceKind.Table or PieceKind.Rug:
                 preview.m_Type = tab == TabType.type2 ? PreviewSettings.MovementType.SMOOTH : PreviewSettings.MovementType.GRID;
@@ -85,12 +92,14 @@ internal static class PieceTemplates
         {
             // Two halves with a slit between them, through which the tray's own stacking ray finds the table.
             foreach (float side in (float[])[-1, 1])
-                Box(new Vector3(side * (bounds.Extents.X / 2 + 0.002f), TrayHeight / 2, 0), new Vector3(bounds.Extents.X, TrayHeight, bounds.Size.Z));
+                Box(new Vector3(side * (bounds.Extents.X / 2 + 0.002f), TrayHeight / 2, 0),
+                    new Vector3(bounds.Extents.X, TrayHeight, bounds.Size.Z));
         }
         else
         {
             // The corners of a round top's box would carry ornaments in mid-air.
-            Box(bounds.Center, Vector3.Max(bounds.Size * (art.Id == DiningTable ? new Vector3(0.82f, 1, 0.82f) : Vector3.One), new Vector3(0.02f)));
+            Box(bounds.Center,
+                Vector3.Max(bounds.Size * (art.Id == DiningTable ? new Vector3(0.82f, 1, 0.82f) : Vector3.One), new Vector3(0.02f)));
         }
     }
 
@@ -100,7 +109,9 @@ internal static class PieceTemplates
         BuildingCollisionCondition collision = piece.Add<BuildingCollisionCondition>();
 
         // Rugs lie under furniture, and only keep clear of each other. A wall that is cut away is on the default layer.
-        collision.SetLayerMask(art.Kind == PieceKind.Rug ? ["Default", "wallpaper", "Floor1"] : ["Default", "wallpaper", "Building", "Ornaments", "Floor"]);
+        collision.SetLayerMask(art.Kind == PieceKind.Rug
+            ? ["Default", "wallpaper", "Floor1"]
+            : ["Default", "wallpaper", "Building", "Ornaments", "Floor"]);
         collision.Set_Tolerance(0.94f);
         collision.m_RequireBuildingSurfaces = true;
         collision.m_BuildingSurfaceTags = TypeOf(art.Kind) switch
@@ -115,7 +126,8 @@ internal static class PieceTemplates
     {
         for (int yaw = 0; yaw < 360; yaw += 90)
         {
-            SceneObject seat = table.Child("Chair socket", Rotations.Euler(0, yaw, 0) * Vector3.Back * ChairDistance, new Vector3(0, yaw, 0));
+            SceneObject seat =
+                table.Child("Chair socket", Rotations.Euler(0, yaw, 0) * Vector3.Back * ChairDistance, new Vector3(0, yaw, 0));
             seat.Layer = Layers.Named("Socket");
             seat.Add<SphereCollider>(trigger => (trigger.Radius, trigger.IsTrigger) = (0.2f, true));
             seat.Add<BuildingSocket>().m_SnappingPoints = [new BuildingSocket.SnappingPoint { m_Name = Chair }];

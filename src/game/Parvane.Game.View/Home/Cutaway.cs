@@ -39,7 +39,8 @@ internal sealed class Cutaway : Script
         }
     }
 
-    private static float DistanceFrom(SceneObject wall, Transform thing) => Vector3.Dot(thing.Position - wall.Transform.Position, wall.Transform.Forward);
+    private static float DistanceFrom(SceneObject wall, Transform thing) =>
+        Vector3.Dot(thing.Position - wall.Transform.Position, wall.Transform.Forward);
 
     private bool HangsOnHiddenWall(Transform piece)
     {

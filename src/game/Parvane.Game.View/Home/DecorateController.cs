@@ -33,9 +33,11 @@ internal sealed class DecorateController : SceneController
         Server.PlayerChanged += ShowWallet;
         ShowWallet();
 
-        Owner.Add<Cutaway>(cutaway => (cutaway.Walls, cutaway.Cameras) = (Find("Room/Walls"), [home.RayCamera!, overview.Require<Camera>()]));
+        Owner.Add<Cutaway>(cutaway =>
+            (cutaway.Walls, cutaway.Cameras) = (Find("Room/Walls"), [home.RayCamera!, overview.Require<Camera>()]));
         Owner.Add<MouseComforts>(comforts => comforts.HoldBar = Find<Image>("Screen/Hold/Fill"));
-        Owner.Add<DecorateHints>(hints => (hints.Label, hints.Turn, hints.GiveUp) = (Find<Text>("Hint/Text"), Find<Button>("Turn it"), Find<Button>("Give up")));
+        Owner.Add<DecorateHints>(hints =>
+            (hints.Label, hints.Turn, hints.GiveUp) = (Find<Text>("Hint/Text"), Find<Button>("Turn it"), Find<Button>("Give up")));
     }
 
     protected override Task<bool> MayLeave()
@@ -117,17 +119,21 @@ internal sealed class DecorateController : SceneController
 
     private async Task Download(string configId)
     {
-        if (HomeFurnishing.Catalogue.Items.FirstOrDefault(item => item.ConfigId == configId) is not { } item || !await HomeFurnishing.Download(item) || !IsAlive)
+        HomeItem? item = HomeFurnishing.Catalogue.Items.FirstOrDefault(item => item.ConfigId == configId);
+        if (item is null || !await HomeFurnishing.Download(item) || !IsAlive)
             return;
         lists.ItemDatas.Find(record => record.ID == configId)?.loadModule = true;
         home.loadModuleSuccess?.Invoke(configId);
     }
 
-    /// <summary>Only painting counts a texture, so those that a layout brings, and those that were painted over, are counted here.</summary>
+    /// <summary>
+    /// Only painting counts a texture, so those that a layout brings, and those that were painted over, are counted here.
+    /// </summary>
     private void CountTextures()
     {
-        foreach (ItemCellViewData record in lists.ItemDatas.Where(record => home.allChartlet_Wallpaper.Exists(texture => texture.Name == record.itemid)))
+        foreach (Texture texture in home.allChartlet_Wallpaper)
         {
+            ItemCellViewData record = lists.RecordOf(texture.Name)!;
             record.dataNum = record.dataAllNum - home.currentServerData.walldatalist.Count(surface => surface.texname == record.itemid);
             foreach (ItemCellView cell in lists.scrollerItemParent.ShownCells.Cast<ItemCellView>())
                 cell.AddRefach(record.itemid);
@@ -152,7 +158,8 @@ internal sealed class DecorateController : SceneController
     /// <summary>All that a player could have changed, in a form that does not depend on the order of placing.</summary>
     private string[] Look() =>
     [
-        .. home.GetAllBuild().Select(piece => $"{piece.GetGeneralSettings.Name} {Millimetres(piece.Transform.PointToWorld(Vector3.One))}").Order(),
+        .. home.GetAllBuild().Select(piece => $"{piece.GetGeneralSettings.Name} {Millimetres(piece.Transform.PointToWorld(Vector3.One))}")
+            .Order(),
         .. home.objList.Select(surface => surface.Require<Renderer>().SharedMaterial?.Texture?.Name ?? ""),
     ];
 

@@ -30,9 +30,11 @@ internal sealed class DecorateHints : Script
 
     protected override void OnLateFrame()
     {
-        (HomeBuild home, BuildingPlacer placer, DataInit lists) = (HomeBuild.Instance!, BuildingPlacer.Instance!, HomeBuild.Instance!.dataInit!);
+        (HomeBuild home, BuildingPlacer placer, DataInit lists) =
+            (HomeBuild.Instance!, BuildingPlacer.Instance!, HomeBuild.Instance!.dataInit!);
         if (Pointer.WentDown)
-            (refusal, refusalEnd) = (WhyNot(EventSystem.Raycast(Pointer.Position)?.Owner.GetInParents<ItemCellView>(), lists), Time.Now + RefusalSeconds);
+            (refusal, refusalEnd) =
+                (WhyNot(EventSystem.Raycast(Pointer.Position)?.Owner.GetInParents<ItemCellView>(), lists), Time.Now + RefusalSeconds);
         Label.Value = refusal is not null && Time.Now < refusalEnd ? refusal : Hint(home, placer);
 
         bool isLeading = Pointer.IsHeld && !EventSystem.IsOverUi();

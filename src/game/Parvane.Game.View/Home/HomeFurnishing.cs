@@ -10,7 +10,8 @@ namespace Parvane.Game;
 /// <summary>Puts the player's stored layout into a scene that has the house.</summary>
 internal static class HomeFurnishing
 {
-    public static HomeCatalogue Catalogue => field ??= HomeCatalogue.Parser.ParseFrom(LoadHelper.LoadAssetSync<TextAsset>(HomeCatalogue.AssetPath)!.Bytes);
+    public static HomeCatalogue Catalogue =>
+        field ??= HomeCatalogue.Parser.ParseFrom(LoadHelper.LoadAssetSync<TextAsset>(HomeCatalogue.AssetPath)!.Bytes);
 
     /// <param name="beforePlacing">Called once the player's state and all that the layout needs are there.</param>
     public static async Task Load(Action? beforePlacing = null)

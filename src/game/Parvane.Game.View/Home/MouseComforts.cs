@@ -64,7 +64,8 @@ internal sealed class MouseComforts : Script
         }
         else if (justPickedUp || (Pointer.WentDown && onScene))
         {
-            Vector2 foot = ray.m_Camera!.WorldToScreen(preview.Transform.Position).XY, middle = ray.m_Camera.WorldToScreen(preview.WorldBounds.Center).XY;
+            Vector2 foot = ray.m_Camera!.WorldToScreen(preview.Transform.Position).XY;
+            Vector2 middle = ray.m_Camera.WorldToScreen(preview.WorldBounds.Center).XY;
             bool takesHold = justPickedUp || (Home.moveContentUI!.Active && Vector2.Distance(middle, Pointer.Position) < GrabReach);
             ray.m_OffsetPosition = takesHold ? new Vector3(foot - Pointer.Position, 0) : Vector3.Zero;
         }
@@ -93,6 +94,7 @@ internal sealed class MouseComforts : Script
         bool scrolls = EventSystem.IsOverUi() && MathF.Abs(Pointer.Position.X - pressedAt.X) > Slack;
         DataInit lists = Home.dataInit!;
         for (int i = 0; i < lists.scrollerItemParent.ShownCells.Count; i++)
-            ((ItemCellView)lists.scrollerItemParent.ShownCells[i]).mCheckTime = scrolls ? float.PositiveInfinity : lists.itemPrefab.mCheckTime;
+            ((ItemCellView)lists.scrollerItemParent.ShownCells[i]).mCheckTime =
+                scrolls ? float.PositiveInfinity : lists.itemPrefab.mCheckTime;
     }
 }

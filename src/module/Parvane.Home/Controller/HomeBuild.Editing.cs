@@ -3,7 +3,8 @@ namespace VandrelEngine;
 public sealed partial class HomeBuild
 {
     /// <summary>An ornament that stood on a picked-up piece, in its carrier's space.</summary>
-    public sealed record ChildData(string name, Vector3 localpos, Vector3 localrot, Vector3 localScal, bool isShopInit, string guid, long guidLong)
+    public sealed record ChildData(
+        string name, Vector3 localpos, Vector3 localrot, Vector3 localScal, bool isShopInit, string guid, long guidLong)
     {
         /// <summary>What stood on it in turn.</summary>
         public List<ChildData> children { get; init; } = [];
@@ -111,7 +112,8 @@ public sealed partial class HomeBuild
     /// <summary>Places an item's template: in a carrier's space, or in the world with the origin that the manager's flag gives.</summary>
     /// <returns>Null when the item has no template.</returns>
     public BuildingPart? CreatBuildAtPos(
-        string resid, Vector3 pos, Vector3 rot, Vector3 scal, string GUID, long guidLong, BuildingPart? buildingPartParent = null, bool isShopInit = false)
+        string resid, Vector3 pos, Vector3 rot, Vector3 scal, string GUID, long guidLong,
+        BuildingPart? buildingPartParent = null, bool isShopInit = false)
     {
         if (BuildingManager.Required is not { } manager)
             return null;
@@ -129,7 +131,8 @@ public sealed partial class HomeBuild
     /// </summary>
     private void EndLostPickUp()
     {
-        if (!isEditing || pickedUp.Exists() || !Owner.ActiveInHierarchy || BuildingManager.Instance is not { Owner.ActiveInHierarchy: true })
+        if (!isEditing || pickedUp.Exists() || !Owner.ActiveInHierarchy
+            || BuildingManager.Instance is not { Owner.ActiveInHierarchy: true })
             return;
 
         isEditing = false;
@@ -154,7 +157,8 @@ public sealed partial class HomeBuild
     {
         (BuildingPart.GeneralSettings settings, Transform pose) = (ornament.GetGeneralSettings, ornament.Transform);
         AddItemNum(settings.Name, ornament);
-        return new ChildData(settings.Name, pose.LocalPosition, pose.LocalEuler, pose.LocalScale, settings.IsShopInit, settings.guid, settings.GuidLong)
+        return new ChildData(
+            settings.Name, pose.LocalPosition, pose.LocalEuler, pose.LocalScale, settings.IsShopInit, settings.guid, settings.GuidLong)
         {
             children = ornament.childparts.ConvertAll(TakeAlong),
         };
@@ -167,7 +171,8 @@ public sealed partial class HomeBuild
         foreach (ChildData child in ornaments)
         {
             (string guid, long guidLong) = (GetGUID(child.guid), GetGUIDLong(child.guidLong));
-            PutBack(child.children, CreatBuildAtPos(child.name, child.localpos, child.localrot, child.localScal, guid, guidLong, carrier, child.isShopInit));
+            PutBack(child.children,
+                CreatBuildAtPos(child.name, child.localpos, child.localrot, child.localScal, guid, guidLong, carrier, child.isShopInit));
         }
     }
 

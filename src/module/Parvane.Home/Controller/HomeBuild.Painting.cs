@@ -61,7 +61,8 @@ public sealed partial class HomeBuild
         (textureName, draggedTexture, m_laymask, isSetWallOrFloor) = (itemId, TextureNamed(itemId), mask, true);
 
         // Noted now, since the cell may show another record before the finger lifts.
-        paintOrigin = cellViewData?._data is { } picked && picked.itemid == itemId ? picked.optionType : dataInit?.optionType ?? OptionType.none;
+        paintOrigin =
+            cellViewData?._data is { } picked && picked.itemid == itemId ? picked.optionType : dataInit?.optionType ?? OptionType.none;
     }
 
     private void Paint(Touch touch)

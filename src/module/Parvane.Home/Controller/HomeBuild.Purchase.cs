@@ -125,5 +125,6 @@ public sealed partial class HomeBuild
         dataInit?.AddItemNum(line.name, unplaced);
     }
 
-    private void ForgetUnpaidTexture(string surfaceName) => shopTiezhi.Find(line => line.tieziObj.Contains(surfaceName))?.tieziObj.Remove(surfaceName);
+    private void ForgetUnpaidTexture(string surfaceName) =>
+        shopTiezhi.Find(line => line.tieziObj.Contains(surfaceName))?.tieziObj.Remove(surfaceName);
 }

@@ -90,7 +90,8 @@ public sealed partial class HomeBuild : Script
         {
             StartPainting(buildingName, WallpaperMask);
         }
-        else if (BuildingManager.Instance is { } manager && manager.GetBuildingPartByName(Path.GetFileNameWithoutExtension(buildingName)) is { } template)
+        else if (BuildingManager.Instance is { } manager
+            && manager.GetBuildingPartByName(Path.GetFileNameWithoutExtension(buildingName)) is { } template)
         {
             Placer?.SelectBuildingPart(template);
             SetIndex(1);

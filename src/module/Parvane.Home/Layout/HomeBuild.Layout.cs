@@ -75,7 +75,9 @@ public sealed partial class HomeBuild
         Load(layout);
     }
 
-    /// <summary>Removes the placed pieces at once and returns them to stock. The next load also strips the surfaces that it does not name.</summary>
+    /// <summary>
+    /// Removes the placed pieces at once and returns them to stock. The next load also strips the surfaces that it does not name.
+    /// </summary>
     public void DeleteGameObject()
     {
         EndGestures();
@@ -195,9 +197,10 @@ public sealed partial class HomeBuild
     {
         if (shopTiezhi.Exists(line => line.tieziObj.Contains(surface.Name)))
             return currentServerData.walldatalist.Find(record => record.objName == surface.Name);
-        return TextureOf(surface)?.Name is { } name
-            && allChartlet_WallpaperBundle.ElementAtOrDefault(allChartlet_Wallpaper.FindIndex(texture => texture.Name == name)) is { Length: > 0 } package
-                ? new WallData(index, name, surface.Name, package, GetChildEx.GetGameObjectPath(surface))
-                : null;
+        string? name = TextureOf(surface)?.Name;
+        int registered = allChartlet_Wallpaper.FindIndex(texture => texture.Name == name);
+        return allChartlet_WallpaperBundle.ElementAtOrDefault(registered) is { Length: > 0 } package
+            ? new WallData(index, name!, surface.Name, package, GetChildEx.GetGameObjectPath(surface))
+            : null;
     }
 }

@@ -19,7 +19,8 @@ internal sealed class VectorConverter : JsonConverter<Vector3>
         writer.WriteEndObject();
     }
 
-    public override Vector3 ReadJson(JsonReader reader, Type objectType, Vector3 existingValue, bool hasExistingValue, JsonSerializer serializer)
+    public override Vector3 ReadJson(
+        JsonReader reader, Type objectType, Vector3 existingValue, bool hasExistingValue, JsonSerializer serializer)
     {
         if (reader.TokenType is not (JsonToken.StartObject or JsonToken.Null))
             throw new JsonException($"{reader.Path} is no vector.");

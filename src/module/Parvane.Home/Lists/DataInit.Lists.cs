@@ -61,7 +61,10 @@ public sealed partial class DataInit
     private static bool IsOwned(ItemCellViewData item) => item.dataAllNum != 0;
 
     private static List<ItemCellViewData> Combined(List<ItemCellViewData> items) =>
-        [.. items.Where(IsOwned).Select(item => CobbyData(item, OptionType.warehouse)), .. items.Select(item => CobbyData(item, OptionType.shop))];
+    [
+        .. items.Where(IsOwned).Select(item => CobbyData(item, OptionType.warehouse)),
+        .. items.Select(item => CobbyData(item, OptionType.shop)),
+    ];
 
     private static ItemCellViewData CobbyData(ItemCellViewData item, OptionType mode)
     {

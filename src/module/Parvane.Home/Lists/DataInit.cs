@@ -13,7 +13,8 @@ public sealed partial class DataInit : Script
     public List<ItemCellViewData> ItemDatas = [];
 
     /// <summary>The local test catalogue.</summary>
-    public List<ItemCellViewData> indoorfloor = [], indoorOrnaments = [], indoorWall = [], indoorChartlet = [], indoorWallpaper = [], outdoorfloor = [];
+    public List<ItemCellViewData> indoorfloor = [], indoorOrnaments = [], indoorWall = [];
+    public List<ItemCellViewData> indoorChartlet = [], indoorWallpaper = [], outdoorfloor = [];
 
     /// <summary>The test catalogue's icons, named by item id.</summary>
     public List<Sprite> allSprite = [];
@@ -38,7 +39,8 @@ public sealed partial class DataInit : Script
         if (res)
             return;
 
-        foreach (ItemCellViewData record in (ItemCellViewData[])[.. indoorfloor, .. indoorOrnaments, .. indoorWall, .. indoorChartlet, .. indoorWallpaper, .. outdoorfloor])
+        List<ItemCellViewData>[] authored = [indoorfloor, indoorOrnaments, indoorWall, indoorChartlet, indoorWallpaper, outdoorfloor];
+        foreach (ItemCellViewData record in authored.SelectMany(list => list))
         {
             (record.dataAllNum, record.dataNum, record.canBuy, record.loadModule) = (10, 10, true, true);
             ItemDatas.Add(record);
@@ -57,7 +59,8 @@ public sealed partial class DataInit : Script
         (DiamondNum.Value, GoldNum.Value) = (Capped(DiamondNumdata), Capped(GoldNumdata));
 
         static string Capped(string amount) =>
-            (decimal.Parse(amount, CultureInfo.InvariantCulture) is < WalletCap and var value ? value : WalletCap).ToString(CultureInfo.InvariantCulture);
+            (decimal.Parse(amount, CultureInfo.InvariantCulture) is < WalletCap and var value ? value : WalletCap)
+                .ToString(CultureInfo.InvariantCulture);
     }
 
     /// <summary>Changes an item's free count, but no cell's text.</summary>

@@ -30,5 +30,6 @@ public sealed class ScrollViewSecondExtend : ScrollViewExtend<SecondItemCellView
         lastIndex = 0;
     }
 
-    protected override void Bind(SecondItemCellView cell, int dataIndex) => cell.SetData(_tabData[dataIndex], Init, dataIndex, ChangeItemSelectState);
+    protected override void Bind(SecondItemCellView cell, int dataIndex) =>
+        cell.SetData(_tabData[dataIndex], Init, dataIndex, ChangeItemSelectState);
 }

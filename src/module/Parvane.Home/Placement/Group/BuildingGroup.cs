@@ -48,7 +48,8 @@ public sealed class BuildingGroup : Component
         foreach (IGrouping<Material?, MeshRenderer> alike in batched.GroupBy(renderer => renderer.SharedMaterial))
         {
             Mesh mesh = MeshMerger.Merge(alike, BatchedParent.Transform.WorldToLocal);
-            new SceneObject("Batch", BatchedParent).Add<MeshRenderer>(renderer => (renderer.Mesh, renderer.SharedMaterial) = (mesh, alike.Key));
+            new SceneObject("Batch", BatchedParent)
+                .Add<MeshRenderer>(renderer => (renderer.Mesh, renderer.SharedMaterial) = (mesh, alike.Key));
         }
 
         batched.ForEach(static renderer => renderer.Enabled = false);

@@ -24,7 +24,8 @@ internal static class MeshMerger
             }
         }
 
-        var merged = new Mesh { Positions = positions.ToArray(), Normals = normals.ToArray(), Uvs = uvs.ToArray(), Colors = colors.ToArray() };
+        var merged =
+            new Mesh { Positions = positions.ToArray(), Normals = normals.ToArray(), Uvs = uvs.ToArray(), Colors = colors.ToArray() };
         merged.SetTriangles(triangles.ToArray());
         return merged;
     }

@@ -67,7 +67,8 @@ public sealed partial class BuildingManager : Script
 
     /// <summary>Places a clone of a template in world space. An ornament then joins the piece that it stands on.</summary>
     public BuildingPart? PlaceBuildingPart(
-        BuildingPart? buildingPart, Vector3 position, Vector3 rotation, Vector3 scale, string GUID, long guidLong, bool createNewGroup = true)
+        BuildingPart? buildingPart, Vector3 position, Vector3 rotation, Vector3 scale, string GUID, long guidLong,
+        bool createNewGroup = true)
     {
         if (!buildingPart.Exists())
             return null;

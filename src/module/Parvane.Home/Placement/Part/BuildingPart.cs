@@ -185,10 +185,12 @@ public partial class BuildingPart : Script
 
     private void ShowIndicator(bool shown)
     {
-        if (shown && m_InstancedIndicatorObject is null && m_PreviewSettings is { m_Indicator: true, m_IndicatorSettings: { m_Object: { } template } look })
+        if (shown && m_InstancedIndicatorObject is null
+            && m_PreviewSettings is { m_Indicator: true, m_IndicatorSettings: { m_Object: { } template } look })
         {
             m_InstancedIndicatorObject = template.Clone(Owner);
-            m_InstancedIndicatorObject.Transform.SetLocal(look.m_OffsetPosition, Rotations.Euler(look.m_OffsetRotation), look.m_OffsetScale);
+            m_InstancedIndicatorObject.Transform.SetLocal(
+                look.m_OffsetPosition, Rotations.Euler(look.m_OffsetRotation), look.m_OffsetScale);
             foreach (Renderer renderer in m_InstancedIndicatorObject.GetAllInChildren<Renderer>())
                 renderer.OwnMaterial.Color = look.m_Color;
         }

@@ -31,8 +31,9 @@ public partial class BuildingPlacer
 
         public float Reach => m_MaxDistance != 0 ? m_MaxDistance : m_Distance;
 
-        public Transform? Caster =>
-            m_ViewType == RaycastType.THIRD_PERSON_VIEW && m_FromTransform.Exists() ? m_FromTransform : (Camera.Main ?? m_Camera)?.Transform;
+        public Transform? Caster => ThirdPerson ?? (Camera.Main ?? m_Camera)?.Transform;
+
+        private Transform? ThirdPerson => m_ViewType == RaycastType.THIRD_PERSON_VIEW && m_FromTransform.Exists() ? m_FromTransform : null;
 
         /// <summary>Without a camera the ray has no direction.</summary>
         public Ray GetRay()
@@ -45,7 +46,7 @@ public partial class BuildingPlacer
 
             if (m_ViewType == RaycastType.TOP_DOWN_VIEW)
                 return m_Camera.ScreenRay(Pointer.Position + m_OffsetPosition.XY);
-            Transform from = m_ViewType == RaycastType.THIRD_PERSON_VIEW && m_FromTransform.Exists() ? m_FromTransform : m_Camera.Transform;
+            Transform from = ThirdPerson ?? m_Camera.Transform;
             return new Ray(from.Position + from.Rotation * m_OffsetPosition, m_Camera.Transform.Forward);
         }
 

@@ -36,7 +36,11 @@ public partial class BuildingPlacer
         if (BuildingManager.Instance is not { RegisteredBuildingSockets.Count: > 0 })
             return null;
         if (m_SnappingSettings.m_Type == SnappingSettings.DetectionType.RAYCAST)
-            return m_RaycastSettings.Cast(m_SnappingSettings.m_LayerMask, triggers: true, out Hit direct) ? FreeSocket(direct.Collider, preview) : null;
+        {
+            bool found = m_RaycastSettings.Cast(m_SnappingSettings.m_LayerMask, triggers: true, out Hit direct);
+            return found ? FreeSocket(direct.Collider, preview) : null;
+        }
+
         if (!CastRay(out Hit hit))
             return null;
 

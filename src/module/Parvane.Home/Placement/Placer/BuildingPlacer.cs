@@ -103,7 +103,8 @@ public partial class BuildingPlacer : Script
         if (GetCurrentPreview?.Transform is not { } pose || !CheckPlacingCondition())
             return false;
         BuildingPart? placed =
-            BuildingManager.Required?.PlaceBuildingPart(m_SelectedBuildingPart, pose.Position, pose.Euler, pose.LocalScale, GUID, guidLong, true);
+            BuildingManager.Required?.PlaceBuildingPart(
+                m_SelectedBuildingPart, pose.Position, pose.Euler, pose.LocalScale, GUID, guidLong, true);
         if (placed is null)
             return false;
 

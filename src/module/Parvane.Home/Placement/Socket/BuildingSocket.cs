@@ -1,6 +1,8 @@
 namespace Brakmoor.Features.Runtime.Buildings.Socket;
 
-/// <summary>A place on a piece to which certain others snap. The placer finds it by a trigger on its object, on the layer "Socket".</summary>
+/// <summary>
+/// A place on a piece to which certain others snap. The placer finds it by a trigger on its object, on the layer "Socket".
+/// </summary>
 public sealed class BuildingSocket : Component
 {
     // A piece whose pivot is this near the snapping point sits in the socket.
@@ -41,7 +43,8 @@ public sealed class BuildingSocket : Component
         for (int i = 0; i < parts.Count; i++)
         {
             BuildingPart part = parts[i];
-            if (part.State != BuildingPart.StateType.PREVIEW && Vector3.Distance(part.Transform.Position, seat) < SeatRadius && PointFor(part) is not null)
+            if (part.State != BuildingPart.StateType.PREVIEW && Vector3.Distance(part.Transform.Position, seat) < SeatRadius
+                && PointFor(part) is not null)
                 return true;
         }
 

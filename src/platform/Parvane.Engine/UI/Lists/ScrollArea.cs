@@ -1,6 +1,8 @@
 namespace Parvane.Engine.UI;
 
-/// <summary>Lets the player drag or wheel through content that is taller than this rectangle. Give it a mask and a graphic to be hit at.</summary>
+/// <summary>
+/// Lets the player drag or wheel through content that is taller than this rectangle. Give it a mask and a graphic to be hit at.
+/// </summary>
 public sealed class ScrollArea : UiComponent, IPointerHandler
 {
     private const float UnitsPerNotch = 50;
