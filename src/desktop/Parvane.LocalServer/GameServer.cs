@@ -102,7 +102,7 @@ public sealed class GameServer : IDisposable
             if (!session.IsLoggedIn)
                 throw new RefusedException("Log in first.");
             if (request is not (Login or RefreshPlayer))
-                return Handle(request);
+                return Handle(session, request);
 
             session.Send(store.Player);
             return new Done();
@@ -118,11 +118,12 @@ public sealed class GameServer : IDisposable
         }
     }
 
-    private IMessage Handle(IMessage? request)
+    private IMessage Handle(Session caller, IMessage? request)
     {
         if (request is null || !handlers.TryGetValue(request.GetType(), out RequestHandler? handler))
             throw new RefusedException("The server does not know that request.");
 
+        handler.Caller = caller;
         PlayerState draft = store.Player.Clone();
         IMessage answer = handler.Handle(request, draft);
         if (!draft.Equals(store.Player))

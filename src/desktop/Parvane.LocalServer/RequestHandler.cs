@@ -5,6 +5,9 @@ internal abstract class RequestHandler
 {
     public abstract Type RequestType { get; }
 
+    /// <summary>The connection whose request is being handled.</summary>
+    public Session Caller { get; set; } = null!;
+
     protected ServerOptions Options { get; private set; } = null!;
 
     public static IEnumerable<RequestHandler> CreateAll(ServerOptions options)

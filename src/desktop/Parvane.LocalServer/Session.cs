@@ -12,6 +12,7 @@ internal sealed class Session : IDisposable
     private readonly NetworkStream stream;
     private readonly Channel<byte[]> outgoing = Channel.CreateBounded<byte[]>(LongestBacklog);
     private readonly byte[] header = new byte[Frames.HeaderSize];
+    private PeriodicTimer? pushTimer;
 
     public Session(Socket socket)
     {
@@ -42,8 +43,24 @@ internal sealed class Session : IDisposable
             Dispose();
     }
 
+    /// <summary>Sends a fresh message at that interval, in place of any that was being pushed before.</summary>
+    public void PushEvery(TimeSpan interval, Func<IMessage> next)
+    {
+        StopPushing();
+        _ = Push(pushTimer = new PeriodicTimer(interval));
+
+        async Task Push(PeriodicTimer timer)
+        {
+            while (await timer.WaitForNextTickAsync())
+                Send(next());
+        }
+    }
+
+    public void StopPushing() => pushTimer?.Dispose();
+
     public void Dispose()
     {
+        StopPushing();
         outgoing.Writer.TryComplete();
         stream.Dispose();
     }

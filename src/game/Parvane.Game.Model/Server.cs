@@ -16,6 +16,9 @@ public static class Server
     /// <summary>Raised with false whenever reaching the server fails, and with true at each login.</summary>
     public static event Action<bool>? Reached;
 
+    /// <summary>Raised for each frame of the visitor, between <see cref="EnterHome"/> and <see cref="LeaveHome"/>.</summary>
+    public static event Action<VisitorMoved>? VisitorMoved;
+
     /// <summary>Completes at the first login, which is tried again until it succeeds.</summary>
     public static Task Ready => FirstLogin.Task;
 
@@ -36,6 +39,7 @@ public static class Server
             Player = (PlayerState)state!;
             PlayerChanged?.Invoke();
         });
+        link.Pushed.AddExisting<VisitorMoved>(frame => VisitorMoved?.Invoke((VisitorMoved)frame!));
     }
 
     /// <exception cref="RefusedException">The server refused, cannot be reached, or did not answer in time.</exception>

@@ -64,8 +64,8 @@ public sealed class RelayTests : IDisposable
         area.Add<BoxCollider>(box => (box.IsTrigger, box.Size) = (true, new Vector3(0.2f)));
         ball.Add<SphereCollider>();
         ball.Add<RigidBody>();
-        area.Add<OnTriggerBehaviour>(hooks =>
-            (hooks.onTriggerEnter, hooks.onTriggerStay, hooks.onTriggerExit) = (_ => calls.Add("in"), _ => calls.Add("inside"), _ => calls.Add("out")));
+        area.Add<OnTriggerBehaviour>(hooks => (hooks.onTriggerEnter, hooks.onTriggerStay, hooks.onTriggerExit) =
+            (_ => calls.Add("in"), _ => calls.Add("inside"), _ => calls.Add("out")));
         ball.Add<OnColliderBehaviour>(hooks => (hooks.onColliderEnter, hooks.onColliderStay, hooks.onColliderExit) =
             (hit => calls.Add($"hit {hit.Other.Owner.Name}"), _ => calls.Add("rests"), _ => calls.Add("off")));
 

@@ -123,7 +123,8 @@ public sealed class ThirdPersonControllerTests
         for (int piece = 0; piece < 16; piece++)
         {
             var size = new Vector3(Any(0.05f, 1.6f), Any(0.1f, 3), Any(0.05f, 1.6f));
-            Walker.Box(Rotations.Euler(0, Any(0, 360), 0) * Vector3.Forward * Any(1.8f, 5), size, new Vector3(piece % 4 == 0 ? Any(0, 50) : 0, Any(0, 360), 0));
+            Walker.Box(Rotations.Euler(0, Any(0, 360), 0) * Vector3.Forward * Any(1.8f, 5), size,
+                new Vector3(piece % 4 == 0 ? Any(0, 50) : 0, Any(0, 360), 0));
         }
 
         LayerMask world = LayerMask.Of("Default");
@@ -138,8 +139,10 @@ public sealed class ThirdPersonControllerTests
             Vector3 now = walker.Position;
             travelled += Vector3.Distance(before, now);
             Assert.True(now.Y > -0.01f && MathF.Abs(now.X) < 4.71f && MathF.Abs(now.Z) < 4.71f, $"Outside at {now}.");
-            Assert.False(Colliders.AnyInSphere(now + Vector3.Up * 0.3f, 0.28f, world) || Colliders.AnyInSphere(now + Vector3.Up * 1.2f, 0.28f, world), $"Inside at {now}.");
-            Assert.False(Colliders.CastRay(new Ray(before + Vector3.Up * 0.75f, now - before), out _, Vector3.Distance(before, now), world), $"Through at {now}.");
+            Assert.False(Colliders.AnyInSphere(now + Vector3.Up * 0.3f, 0.28f, world)
+                || Colliders.AnyInSphere(now + Vector3.Up * 1.2f, 0.28f, world), $"Inside at {now}.");
+            Assert.False(Colliders.CastRay(new Ray(before + Vector3.Up * 0.75f, now - before), out _, Vector3.Distance(before, now), world),
+                $"Through at {now}.");
         }
 
         Assert.True(travelled > 250, $"Stuck after {travelled} m.");

@@ -15,7 +15,8 @@ internal sealed class Walker : IDisposable
 
         var avatar = new SceneObject("Avatar") { Layer = Layers.Named("Avatar") };
         Controller = avatar.Add<ThirdPersonController>();
-        Controller._controller = avatar.Add<CharacterCapsule>(made => (made.Center, made.Height, made.Radius) = (Vector3.Up * 0.75f, 1.5f, 0.3f));
+        Controller._controller = avatar.Add<CharacterCapsule>(made =>
+            (made.Center, made.Height, made.Radius) = (Vector3.Up * 0.75f, 1.5f, 0.3f));
         Controller._animator = avatar.Add<Animator>(made => made.Controller = States());
         Controller._input = avatar.Add<TovarinInputs>();
         Controller.FollowCameraTarget = new SceneObject("Target", avatar);
@@ -56,7 +57,8 @@ internal sealed class Walker : IDisposable
 
     private static StateMachine States()
     {
-        static AnimatorState State(string name, string next, Condition when) => new() { Name = name, Transitions = [new() { To = next, When = [when] }] };
+        static AnimatorState State(string name, string next, Condition when) =>
+            new() { Name = name, Transitions = [new() { To = next, When = [when] }] };
 
         return new StateMachine
         {

@@ -22,7 +22,7 @@ public sealed class OccludedVisibleTests
             return Enumerable.Range(0, 64).Count(i => picture[60 + i % 8, 60 + i / 8].G > 200) / 64f;
         }
 
-        Assert.Equal(0.75f, TargetSeen());
+        Assert.Equal(0.875f, TargetSeen());
         wall.Owner.Layer = Layers.Default;
         Assert.Equal(0, TargetSeen());
         Assert.False(wall.SharedMaterial!.HasKeyword(Keyword));
@@ -94,7 +94,8 @@ public sealed class OccludedVisibleTests
         }
     }
 
-    private static bool IsFaded(Renderer wall) => wall.SharedMaterial!.HasKeyword(Keyword) || wall.SharedMaterial.GetFloat("_ClipVisible") < 1;
+    private static bool IsFaded(Renderer wall) =>
+        wall.SharedMaterial!.HasKeyword(Keyword) || wall.SharedMaterial.GetFloat("_ClipVisible") < 1;
 
     private static void Watch()
     {

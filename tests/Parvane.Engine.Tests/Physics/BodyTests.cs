@@ -36,7 +36,8 @@ public sealed class BodyTests : IDisposable
     [Fact]
     public void An_impulse_moves_a_body_by_its_mass_unless_it_is_kinematic()
     {
-        RigidBody ball = Things.Place<SphereCollider>(default).Owner.Add<RigidBody>(body => (body.Mass, body.UsesGravity, body.Drag) = (2, false, 0));
+        RigidBody ball = Things.Place<SphereCollider>(default).Owner.Add<RigidBody>(body =>
+            (body.Mass, body.UsesGravity, body.Drag) = (2, false, 0));
         ball.ApplyImpulse(Vector3.Right * 6);
         engine.Run(1);
         Near.Equal(Vector3.Right * 3, ball.Transform.Position, 0.1f);
@@ -55,7 +56,8 @@ public sealed class BodyTests : IDisposable
     public void A_kicked_ball_bounces_off_a_thin_wall()
     {
         Things.Box(Vector3.Right * 5, new Vector3(0.05f, 40, 40));
-        RigidBody ball = Things.Place<SphereCollider>(default).Owner.Add<RigidBody>(body => (body.Bounciness, body.UsesGravity) = (0.5f, false));
+        RigidBody ball = Things.Place<SphereCollider>(default).Owner.Add<RigidBody>(body =>
+            (body.Bounciness, body.UsesGravity) = (0.5f, false));
         ball.Velocity = Vector3.Right * 12;
         engine.Run(1);
         Assert.InRange(ball.Velocity.X, -7, -5);

@@ -11,7 +11,8 @@ public sealed class CharacterCapsuleTests : IDisposable
     public CharacterCapsuleTests()
     {
         Things.Floor();
-        capsule = Things.Place<CharacterCapsule>(default, made => (made.Center, made.Height, made.Radius) = (Vector3.Up * 0.75f, 1.5f, 0.28f));
+        capsule = Things.Place<CharacterCapsule>(default, made =>
+            (made.Center, made.Height, made.Radius) = (Vector3.Up * 0.75f, 1.5f, 0.28f));
     }
 
     private Vector3 Feet => capsule.Transform.Position;

@@ -42,13 +42,14 @@ public sealed class Sound
 
     /// <summary>A struck note, like a music box's.</summary>
     public static Sound Chime(float seconds, float hertz) =>
-        Tone(seconds, hertz).Struck().Gain(0.7f) + Tone(seconds / 2, 2 * hertz).Struck().Gain(0.2f) + Tone(seconds / 5, 4 * hertz).Struck().Gain(0.1f);
+        Tone(seconds, hertz).Struck().Gain(0.7f) + Tone(seconds / 2, 2 * hertz).Struck().Gain(0.2f)
+            + Tone(seconds / 5, 4 * hertz).Struck().Gain(0.1f);
 
     public Sound Gain(float factor) => new(Array.ConvertAll(samples, sample => sample * factor));
 
     /// <summary>Rises quickly and dies away over its length.</summary>
-    public Sound Struck(float attackSeconds = 0.004f) =>
-        new([.. samples.Select((sample, i) => sample * Scalar.Saturate(i / (attackSeconds * Rate)) * MathF.Pow(1 - (float)i / samples.Length, 3))]);
+    public Sound Struck(float attackSeconds = 0.004f) => new([.. samples.Select((sample, i) =>
+        sample * Scalar.Saturate(i / (attackSeconds * Rate)) * MathF.Pow(1 - (float)i / samples.Length, 3))]);
 
     public Sound After(float seconds) => new([.. new float[(int)(seconds * Rate)], .. samples]);
 

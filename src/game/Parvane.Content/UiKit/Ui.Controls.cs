@@ -53,15 +53,31 @@ public static partial class Ui
         return rect.Owner.Add<Slider>(slider => (slider.Handle, slider.Fill) = (handle, fill));
     }
 
+    /// <summary>A large circle, painted for its size; a rounded box's corners would blur when enlarged this much.</summary>
+    public static Image Disc(this UiRect parent, string name, Color color, int size)
+    {
+        Texture2D circle = Texture2D.Paint(2 * size, 2 * size, uv =>
+            Color.White with { A = Scalar.Saturate((0.5f - Vector2.Distance(uv, Centre)) * size) });
+        Image disc = parent.Picture(name, new Sprite { Texture = circle }, color).Sized(size, size);
+        disc.RaycastTarget = true;
+        return disc;
+    }
+
     /// <summary>The on-screen joystick: a frosted disc with a violet handle and an arrow that shows the direction.</summary>
     public static UIVirtualJoystick Stick(this UiRect parent, string name)
     {
-        UiRect disc = parent.Box(name, Palette.Snow with { A = 0.4f }, 75).Sized(150, 150).Rect;
+        UiRect disc = parent.Disc(name, Palette.Snow with { A = 0.5f }, 150).Rect;
+        for (int side = 0; side < 4; side++)
+        {
+            UiRect arm = disc.Node("Mark");
+            arm.Picture(Icon.Right, Palette.Plum with { A = 0.5f }).At(1, 0.5f, -8, 0, 20, 20);
+            arm.Transform.LocalEuler = new Vector3(0, 0, 90 * side);
+        }
 
         // The stick measures from its container's pivot, which must stay in the middle wherever the disc is pinned.
         UiRect container = disc.Node("Container").Sized(150, 150);
         UiRect pointer = disc.Node("Pointer").Sized(150, 150).Hidden();
-        pointer.Picture(Icon.Right).At(1, 0.5f, 24, 0, 28, 28);
+        pointer.Picture(Icon.Right, Palette.Violet).At(1, 0.5f, 24, 0, 28, 28);
         UiRect handle = disc.Box("Handle", Palette.Snow, 32).Sized(64, 64).Rect;
         handle.Box("Cap", Palette.Violet, 27).Inset(5);
         return disc.Owner.Add<UIVirtualJoystick>(stick =>

@@ -1,5 +1,4 @@
 using Kelvo.Nature;
-using Parvane.Engine.Input;
 
 namespace Parvane.Game;
 
@@ -19,7 +18,7 @@ internal sealed class Helm : Script
 
     protected override void OnFrame()
     {
-        Vector2 steering = Stick + new Vector2(Held(Key.D, Key.Right) - Held(Key.A, Key.Left), Held(Key.W, Key.Up) - Held(Key.S, Key.Down));
+        Vector2 steering = Stick + DirectionKeys.Held;
         IsUnderWay = steering != Vector2.Zero && Time.Delta > 0;
         if (!IsUnderWay)
             return;
@@ -32,8 +31,6 @@ internal sealed class Helm : Script
         // A step follows the boat's tilt, which would in time lift the anchor out of the sea.
         Boat.positionWS = Navigable(Boat.positionWS with { Y = 0 });
     }
-
-    private static float Held(Key key, Key other) => Keyboard.IsHeld(key) || Keyboard.IsHeld(other) ? 1 : 0;
 
     private Vector3 Navigable(Vector3 place)
     {

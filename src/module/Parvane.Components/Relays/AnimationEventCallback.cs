@@ -48,7 +48,8 @@ public sealed class AnimationEventCallback : Script
 
     public void AnimationEventIntCallback(int value) => Relay(LogLine + value, value, residentIntCallbackDic, onceIntCallbackList);
 
-    public void AnimationEventObjectCallback(EngineObject value) => Relay(LogLine, value, residentObjectCallbackDic, onceObjectCallbackList);
+    public void AnimationEventObjectCallback(EngineObject value) =>
+        Relay(LogLine, value, residentObjectCallbackDic, onceObjectCallbackList);
 
     private static void Relay<T>(string line, T value, OrderedDictionary<string, Action<T>?> residents, List<Action<T>?> oneShots)
     {

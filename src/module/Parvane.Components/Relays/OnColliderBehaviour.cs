@@ -11,5 +11,5 @@ public sealed class OnColliderBehaviour : Script, ICollisionListener
     public Action? onEnable, onDisable;
 
     void ICollisionListener.OnCollision(ContactPhase phase, Collision collision) =>
-        (phase switch { ContactPhase.Enter => onColliderEnter, ContactPhase.Stay => onColliderStay, _ => onColliderExit })?.Invoke(collision);
+        (phase == ContactPhase.Enter ? onColliderEnter : phase == ContactPhase.Stay ? onColliderStay : onColliderExit)?.Invoke(collision);
 }

@@ -11,5 +11,5 @@ public sealed class OnTriggerBehaviour : Script, ITriggerListener
     public Action? onEnable, onDisable;
 
     void ITriggerListener.OnTrigger(ContactPhase phase, Collider other) =>
-        (phase switch { ContactPhase.Enter => onTriggerEnter, ContactPhase.Stay => onTriggerStay, _ => onTriggerExit })?.Invoke(other);
+        (phase == ContactPhase.Enter ? onTriggerEnter : phase == ContactPhase.Stay ? onTriggerStay : onTriggerExit)?.Invoke(other);
 }

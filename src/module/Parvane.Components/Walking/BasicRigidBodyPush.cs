@@ -16,7 +16,9 @@ public sealed class BasicRigidBodyPush : Script, ICapsuleHitListener
 
     void ICapsuleHitListener.OnCapsuleHit(Hit hit, Vector3 moveDirection)
     {
-        if (canPush && hit.Collider.Body is { IsKinematic: false } body && pushLayers.Contains(body.Owner.Layer) && moveDirection.Y >= SteepestPush)
+        if (!canPush || hit.Collider.Body is not { IsKinematic: false } body)
+            return;
+        if (pushLayers.Contains(body.Owner.Layer) && moveDirection.Y >= SteepestPush)
             body.ApplyImpulse(moveDirection with { Y = 0 } * strength);
     }
 }

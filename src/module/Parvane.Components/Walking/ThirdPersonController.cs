@@ -47,7 +47,8 @@ public sealed partial class ThirdPersonController : Script
             _followTargetYaw = FollowCameraTarget.Transform.Euler.Y;
 
         _hasAnimator = _animator.Exists();
-        (_animIDSpeed, _animIDGrounded, _animIDJump, _animIDFreeFall, _animIDMotionSpeed) = ("Speed", "Grounded", "Jump", "FreeFall", "MotionSpeed");
+        (_animIDSpeed, _animIDGrounded, _animIDJump, _animIDFreeFall, _animIDMotionSpeed) =
+            ("Speed", "Grounded", "Jump", "FreeFall", "MotionSpeed");
         (_jumpTimeoutDelta, _fallTimeoutDelta) = (JumpTimeout, FallTimeout);
         isInitialised = true;
     }

@@ -59,7 +59,8 @@ public sealed class CharacterCapsule : CapsuleCollider
             GatherObstacles(place, 0);
             foreach (ColliderShape obstacle in obstacles)
             {
-                if (!obstacle.Collider.Placement.IsSimulated && atStart.Moved(place).GapTo(obstacle.InWorld) is { Distance: < -ShallowestOverlap } gap)
+                Gap gap = atStart.Moved(place).GapTo(obstacle.InWorld);
+                if (gap.Distance < -ShallowestOverlap && !obstacle.Collider.Placement.IsSimulated)
                     place -= gap.Normal * gap.Distance;
             }
 
@@ -95,11 +96,16 @@ public sealed class CharacterCapsule : CapsuleCollider
     {
         blocked = false;
         Vector3 rest = sideways;
-        for (int slide = 0; slide < MostSlides && Vector3.Dot(rest, sideways) > 0 && Advance(ref place, ref rest, out Vector3 normal); slide++)
+        for (int slide = 0; slide < MostSlides && Vector3.Dot(rest, sideways) > 0; slide++)
         {
+            if (!Advance(ref place, ref rest, out Vector3 normal))
+                break;
+
             rest.Y = 0;
             blocked |= !IsGentle(normal);
-            rest = IsGentle(normal) ? rest with { Y = -Vector3.Dot(rest, normal) / normal.Y } : rest.OnPlane((normal with { Y = 0 }).Normalized);
+            rest = IsGentle(normal)
+                ? rest with { Y = -Vector3.Dot(rest, normal) / normal.Y }
+                : rest.OnPlane((normal with { Y = 0 }).Normalized);
         }
 
         return place;

@@ -3,7 +3,7 @@ using SolverBody = Jitter2.Dynamics.RigidBody;
 
 namespace Parvane.Engine.Physics;
 
-/// <summary>Moves its object, with the colliders on and below it, by gravity, impulses and contacts. Its origin is its centre of mass.</summary>
+/// <summary>Moves its object and the colliders below it by gravity, impulses and contacts. Its origin is its centre of mass.</summary>
 /// <remarks>Contacts are found once a step, so a body that covers more than its own radius in one may pass through thin things.</remarks>
 public sealed class RigidBody : Component
 {
@@ -100,7 +100,8 @@ public sealed class RigidBody : Component
         {
             Simulated = world.StartSimulating(this);
             float damping = 1 - MathF.Exp(-MathF.Max(0, Drag) * Time.PhysicsStep);
-            (Simulated.AffectedByGravity, Simulated.Restitution, Simulated.Damping) = (UsesGravity, Scalar.Saturate(Bounciness), (damping, damping));
+            (Simulated.AffectedByGravity, Simulated.Restitution, Simulated.Damping) =
+                (UsesGravity, Scalar.Saturate(Bounciness), (damping, damping));
             (agreedPose, measuredSize) = (default, default);
             SpreadMass(Vector3.One);
             ReadPose();

@@ -34,9 +34,12 @@ internal static partial class House
         Material plain = SceneKit.Lit(gloss: 0.05f);
         AddWalls(room.Child("Walls"), plain);
         AddFloors(room.Child("Floors"));
-        room.Child("Plot").Show(Plot(), plain).CastsShadows = false;
+
+        // These lie behind nearly every pixel. Drawn last, they are shaded only where they show.
+        MeshRenderer plot = room.Child("Plot").Show(Plot(), plain);
+        (plot.CastsShadows, plot.SortingOrder) = (false, 2);
         MeshRenderer meadow = room.Child("Meadow", Vector3.Down * FloorHeight).Show(Meadow(), plain);
-        (meadow.CastsShadows, meadow.ReceivesShadows) = (false, false);
+        (meadow.CastsShadows, meadow.ReceivesShadows, meadow.SortingOrder) = (false, false, 3);
         AddGround(room);
         AddFence(room, plain);
         return room;
@@ -71,7 +74,8 @@ internal static partial class House
             SceneObject floor = floors.Child(name, new Vector3(0, 0, (from + to) / 2));
             (floor.Layer, floor.Tag) = (Layers.Named("chartlet"), PaintableTag);
             AddBox(floor, Vector3.Down * 0.05f, new Vector3(Side, 0.1f, to - from));
-            floor.Show(Tiled(shape).Turned(-90, 0, 0), SceneKit.Lit(Patterns.Tile(pattern), 0.08f)).CastsShadows = false;
+            MeshRenderer shown = floor.Show(Tiled(shape).Turned(-90, 0, 0), SceneKit.Lit(Patterns.Tile(pattern), 0.08f));
+            (shown.CastsShadows, shown.SortingOrder) = (false, 1);
         }
 
         const float Door = Side / 2, Lawn = Door + TerraceDepth, End = Door + YardDepth;

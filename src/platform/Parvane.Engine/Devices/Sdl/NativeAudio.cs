@@ -18,6 +18,10 @@ public sealed unsafe class NativeAudio : IAudioDevice, IDisposable
     /// <summary>Null when the machine has no sound output.</summary>
     public static NativeAudio? Open()
     {
+        // Without a sound card ALSA fills the terminal with complaints; a sound server may still be there.
+        if (OperatingSystem.IsLinux() && !Directory.Exists("/dev/snd"))
+            SDL_SetHint(SDL_HINT_AUDIO_DRIVER, "pipewire,pulseaudio");
+
         var format = new SDL_AudioSpec { format = SDL_AUDIO_F32, channels = 1, freq = IAudioDevice.SampleRate };
         SDL_AudioStream* stream = SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO)
             ? SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format, null, 0)

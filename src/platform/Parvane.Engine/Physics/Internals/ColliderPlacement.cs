@@ -35,10 +35,12 @@ internal sealed class ColliderPlacement(Collider collider)
         List<Convex> parts = scratch.Items;
         Body = collider.IsRunning ? collider.Body : null;
         Transform frame = Body?.Simulated is null ? collider.Transform : Body.Transform;
+        Matrix4x4 worldToBody = Matrices.Compose(frame.Position, frame.Rotation, Vector3.One).Inverted;
         if (collider.IsRunning)
-            collider.Describe(collider.Transform.LocalToWorld * Matrices.Compose(frame.Position, frame.Rotation, Vector3.One).Inverted, parts);
+            collider.Describe(collider.Transform.LocalToWorld * worldToBody, parts);
 
-        if (Convex.BoundsOf(parts) is not { } bounds || !(frame.Position.Length() + bounds.Center.Length() + bounds.Extents.Length() < Farthest))
+        if (Convex.BoundsOf(parts) is not { } bounds
+            || !(frame.Position.Length() + bounds.Center.Length() + bounds.Extents.Length() < Farthest))
         {
             Remove(solver);
             return;

@@ -14,7 +14,8 @@ internal readonly record struct Gap(float Distance, Vector3 Point, Vector3 Norma
 /// The one shape that all colliders are made of: a core, grown by a radius. The core is a triangle with the corners
 /// A, B and C about the centre, or a box with these half axes; a capsule's box has one axis and a sphere's none.
 /// </summary>
-internal readonly record struct Convex(Vector3 Centre, Vector3 A, Vector3 B, Vector3 C, float Radius, bool IsTriangle = false) : ISupportMappable
+internal readonly record struct Convex(Vector3 Centre, Vector3 A, Vector3 B, Vector3 C, float Radius, bool IsTriangle = false)
+    : ISupportMappable
 {
     // A box flatter than this, in metres, could not be inverted for a ray.
     private const float ThinnestHalf = 1e-5f;
@@ -29,12 +30,14 @@ internal readonly record struct Convex(Vector3 Centre, Vector3 A, Vector3 B, Vec
 
     public static Convex Sphere(Vector3 centre, float radius) => Capsule(centre, Vector3.Zero, radius);
 
-    public static Convex Capsule(Vector3 centre, Vector3 halfAxis, float radius) => new(centre, halfAxis, default, default, MathF.Abs(radius));
+    public static Convex Capsule(Vector3 centre, Vector3 halfAxis, float radius) =>
+        new(centre, halfAxis, default, default, MathF.Abs(radius));
 
     public static Convex Box(Vector3 centre, Vector3 half, in Matrix4x4 matrix)
     {
         half = Vector3.Max(Vector3.Abs(half), new Vector3(ThinnestHalf));
-        return new Convex(Vector3.Transform(centre, matrix), matrix.X.AsVector3() * half.X, matrix.Y.AsVector3() * half.Y, matrix.Z.AsVector3() * half.Z, 0);
+        return new Convex(Vector3.Transform(centre, matrix), matrix.X.AsVector3() * half.X, matrix.Y.AsVector3() * half.Y,
+            matrix.Z.AsVector3() * half.Z, 0);
     }
 
     public static Convex Triangle(Vector3 a, Vector3 b, Vector3 c, in Matrix4x4 matrix)
@@ -68,15 +71,16 @@ internal readonly record struct Convex(Vector3 Centre, Vector3 A, Vector3 B, Vec
         if (AreCoresApart(other, out Gap gap))
             return gap;
 
-        NarrowPhase.Collision(Moved(-Centre), other.Moved(-Centre), JQuaternion.Identity, JVector.Zero, out _, out JVector point, out JVector towards, out float depth);
+        NarrowPhase.Collision(Moved(-Centre), other.Moved(-Centre), JQuaternion.Identity, JVector.Zero, out _, out JVector point,
+            out JVector towards, out float depth);
         return new Gap(-depth, Centre + (Vector3)point, -towards);
     }
 
     /// <summary>Measures between the cores, whose flat faces give exact answers where round ones would only converge.</summary>
     public bool AreCoresApart(in Convex other, out Gap gap)
     {
-        bool apart = NarrowPhase.Distance(
-            Core.Moved(-Centre), other.Core.Moved(-Centre), JQuaternion.Identity, JVector.Zero, out _, out JVector point, out JVector towards, out float distance);
+        bool apart = NarrowPhase.Distance(Core.Moved(-Centre), other.Core.Moved(-Centre), JQuaternion.Identity, JVector.Zero,
+            out _, out JVector point, out JVector towards, out float distance);
         gap = new Gap(distance - Radius - other.Radius, Centre + (Vector3)(point - towards * other.Radius), -towards);
         return apart;
     }
@@ -99,7 +103,8 @@ internal readonly record struct Convex(Vector3 Centre, Vector3 A, Vector3 B, Vec
         else
         {
             Matrix4x4 toBox = Matrix4x4.Create(new(A, 0), new(B, 0), new(C, 0), Vector4.UnitW).Inverted;
-            hits = UnitBox.LocalRayCast(Vector3.TransformNormal(ray.Origin - Centre, toBox), Vector3.TransformNormal(ray.Direction, toBox), out found, out distance);
+            hits = UnitBox.LocalRayCast(Vector3.TransformNormal(ray.Origin - Centre, toBox), Vector3.TransformNormal(ray.Direction, toBox),
+                out found, out distance);
             found = Vector3.TransformNormal(found, Matrix4x4.Transpose(toBox));
         }
 

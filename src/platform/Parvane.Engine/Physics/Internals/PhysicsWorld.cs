@@ -67,7 +67,8 @@ internal sealed class PhysicsWorld : EngineSystem, IBroadPhaseFilter
 
     public override void Dispose() => solver.Dispose();
 
-    bool IBroadPhaseFilter.Filter(IDynamicTreeProxy a, IDynamicTreeProxy b) => ((ColliderShape)a).Collider.Meets(((ColliderShape)b).Collider);
+    bool IBroadPhaseFilter.Filter(IDynamicTreeProxy a, IDynamicTreeProxy b) =>
+        ((ColliderShape)a).Collider.Meets(((ColliderShape)b).Collider);
 
     protected internal override void StepPhysics()
     {

@@ -25,8 +25,11 @@ public sealed class Highlighter : EngineSystem
     /// <summary>Makes the selected object's outline run from this colour to a clear white. Does nothing without one.</summary>
     public void SetSelectOutLineColor(Color color)
     {
+        if (!selection.Exists())
+            return;
+
         // Called every frame with the same colour, which must not allocate.
-        if (selection.Exists() && !(selection.Outline.Stops is [{ Time: 0 } inner, { Time: 1, Color: (1, 1, 1, 0) }] && inner.Color == color with { A = 1 }))
+        if (selection.Outline.Stops is not [{ Time: 0 } inner, { Time: 1, Color: (1, 1, 1, 0) }] || inner.Color != color with { A = 1 })
             selection.Outline = HighlightEffect.Glow(color);
     }
 }

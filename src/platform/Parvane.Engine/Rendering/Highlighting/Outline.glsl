@@ -52,12 +52,16 @@ void main()
 #vertex
 #fragment
 uniform sampler2D _Silhouette;
+uniform vec4 _Silhouette_TexelSize;
 uniform vec4 _Colors[8];
 void main()
 {
     float nearness = texture(_Source, vUv).r;
-    float outside = 1.0 - texture(_Silhouette, vUv).r;
-    if (nearness * outside <= 0.0) discard;
+    if (nearness <= 0.0) discard;
+
+    // Two samples between the texels take the steps out of the silhouette's edge.
+    vec2 aside = 0.4 * _Silhouette_TexelSize.xy;
+    float outside = 1.0 - 0.5 * (texture(_Silhouette, vUv + aside).r + texture(_Silhouette, vUv - aside).r);
 
     // The first colour holds for the inner third, or it would hardly be seen.
     float along = clamp(1.0 - nearness * 1.6, 0.0, 0.999) * 7.0;

@@ -12,7 +12,8 @@ internal sealed class OutlinePass : RenderPass
     // Room for the outline round the object's box, in pixels.
     private const float Margin = 14;
 
-    private static readonly ShaderProperty Area = "_Area", AreaDepth = "_AreaDepth", Source = "_Source", Silhouette = "_Silhouette", Colors = "_Colors";
+    private static readonly ShaderProperty Area = "_Area", AreaDepth = "_AreaDepth", Source = "_Source", Silhouette = "_Silhouette",
+        Colors = "_Colors";
 
     private readonly LiveList<HighlightEffect> effects;
     private readonly Material material = new("Parvane/Outline");

@@ -4,8 +4,8 @@ uniform mat4 _StippleThreshold;
 
 void stipple()
 {
-    // Raised to the fourth power: at 0.7 a quarter of the pixels is left, enough to tell a wall and little enough to see past it.
+    // Raised to the sixth power: at 0.7 an eighth of the pixels is left, enough to tell a wall and little enough to see past it.
     float squared = _ClipVisible * _ClipVisible;
     ivec2 cell = ivec2(gl_FragCoord.xy) & 3;
-    if (squared * squared + 0.02 < _StippleThreshold[cell.x][cell.y]) discard;
+    if (squared * squared * squared + 0.02 < _StippleThreshold[cell.x][cell.y]) discard;
 }
