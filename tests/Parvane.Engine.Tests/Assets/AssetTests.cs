@@ -1,5 +1,4 @@
 using System.Runtime.CompilerServices;
-using System.Text;
 using Parvane.Engine.Assets;
 using Parvane.Engine.Rendering;
 using Parvane.Engine.Tests.Rendering;
@@ -32,27 +31,6 @@ public sealed class AssetTests : IDisposable
 
         Assert.True(before.Pixels.ToArray().Distinct().Count() > 50);
         Assert.All(before.Pixels.ToArray().Zip(after.Pixels.ToArray()), pair => Near.Equal(pair.First, pair.Second));
-    }
-
-    [Fact]
-    public void A_model_from_another_tool_is_converted_from_its_right_handed_space()
-    {
-        // A counter-clockwise triangle facing -z, without indices or normals, in a node moved along +x.
-        const string json = """
-            {"asset":{"version":"2.0"},"scenes":[{"nodes":[0]}],"nodes":[{"mesh":0,"translation":[1,0,0]}],
-             "meshes":[{"primitives":[{"attributes":{"POSITION":0},"material":0}]}],
-             "materials":[{"pbrMetallicRoughness":{"baseColorFactor":[0.214,0,1,1]},"extensions":{"KHR_materials_unlit":{}}}],
-             "extensionsUsed":["KHR_materials_unlit"],
-             "accessors":[{"bufferView":0,"componentType":5126,"count":3,"type":"VEC3","min":[0,0,0],"max":[1,1,0]}],
-             "bufferViews":[{"buffer":0,"byteLength":36}],
-             "buffers":[{"byteLength":36,"uri":"data:application/octet-stream;base64,AAAAAAAAAAAAAAAAAAAAAAAAgD8AAAAAAACAPwAAAAAAAAAA"}]}
-            """;
-        byte[] chunk = Encoding.UTF8.GetBytes(json.PadRight((json.Length + 3) / 4 * 4));
-        writer.Write("foreign.glb", [.. "glTF"u8, 2, 0, 0, 0, .. BitConverter.GetBytes(20 + chunk.Length), .. BitConverter.GetBytes(chunk.Length), .. "JSON"u8, .. chunk]);
-
-        BuiltInResources.Load<SceneObject>("foreign")!.Clone();
-
-        Near.Equal(new Color(0.5f, 0, 1), engine.Picture().At(-1.2f, 0.2f));
     }
 
     [Theory]

@@ -1,4 +1,5 @@
-using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+using Parvane.Engine.Rendering;
 
 namespace Parvane.Engine.Animation;
 
@@ -8,8 +9,9 @@ namespace Parvane.Engine.Animation;
 /// </summary>
 internal sealed class PoseMixer(SceneObject root)
 {
-    private readonly Dictionary<IReadOnlyList<Track>, (Track Track, Joint Joint)[]> bindings = [];
-    private readonly Dictionary<SceneObject, Joint> joints = [];
+    private readonly Dictionary<IReadOnlyList<Track>, (Track Track, Mix Mix)[]> bindings = [];
+    private readonly Dictionary<Transform, Joint> joints = [];
+    private readonly Dictionary<(SkinnedMeshRenderer Renderer, int Shape), Mix> shapes = [];
 
     /// <param name="weight">The weights of one frame add up to 1 at most.</param>
     public void Add(AnimationClip? clip, double cycles, float weight)
@@ -18,58 +20,67 @@ internal sealed class PoseMixer(SceneObject root)
             return;
 
         float seconds = clip.TimeAt(cycles);
-        foreach ((Track track, Joint joint) in Bind(clip))
-            joint.Mixes[(int)track.Channel].Add(track.At(seconds), weight, track.Channel == Channel.Rotation);
+        foreach ((Track track, Mix mix) in Bind(clip))
+            mix.Add(track.At(seconds), weight);
     }
 
     public void Apply()
     {
-        foreach (Joint joint in joints.Values)
+        foreach ((Transform target, Joint joint) in joints)
         {
-            Transform target = joint.Target;
             target.SetLocal(
-                joint.Mixes[(int)Channel.Position].Take(target.LocalPosition.AsVector4(), isRotation: false).AsVector3(),
-                joint.Mixes[(int)Channel.Rotation].Take(target.LocalRotation.AsVector4(), isRotation: true).AsQuaternion(),
-                joint.Mixes[(int)Channel.Scale].Take(target.LocalScale.AsVector4(), isRotation: false).AsVector3());
+                joint.Position.Take(target.LocalPosition.AsVector4()).AsVector3(),
+                joint.Rotation.Take(target.LocalRotation.AsVector4()).AsQuaternion(),
+                joint.Scale.Take(target.LocalScale.AsVector4()).AsVector3());
+        }
+
+        foreach (((SkinnedMeshRenderer renderer, int shape), Mix mix) in shapes)
+        {
+            float weight = mix.Take(new Vector4(renderer.GetShapeWeight(shape) / SkinnedMeshRenderer.FullWeight)).X;
+            renderer.SetShapeWeight(shape, weight * SkinnedMeshRenderer.FullWeight);
         }
     }
 
-    private (Track, Joint)[] Bind(AnimationClip clip) =>
+    private (Track, Mix)[] Bind(AnimationClip clip) =>
         bindings.TryGetValue(clip.Tracks, out var known) ? known : bindings[clip.Tracks] = [.. Resolve(clip)];
 
-    private IEnumerable<(Track, Joint)> Resolve(AnimationClip clip)
+    private IEnumerable<(Track, Mix)> Resolve(AnimationClip clip)
     {
         foreach (Track track in clip.Tracks)
         {
             // Other tools wrap a skeleton in nodes of their own, hence the search by name.
             string name = track.Path[(track.Path.LastIndexOf('/') + 1)..];
-            if ((track.Path == "" ? root : root.Find(track.Path) ?? root.FindDescendant(name)) is not { } target)
-                continue;
-
-            yield return (track, joints.TryGetValue(target, out Joint? joint) ? joint : joints[target] = new Joint(target.Transform));
+            SceneObject? target = track.Path == "" ? root : root.Find(track.Path) ?? root.FindDescendant(name);
+            if (target is not null && MixFor(track, target) is { } mix)
+                yield return (track, mix);
         }
     }
 
-    private sealed class Joint(Transform target)
+    private Mix? MixFor(Track track, SceneObject target)
     {
-        public ChannelMixes Mixes;
+        if (track.Channel == Channel.ShapeWeight)
+        {
+            return target.Get<SkinnedMeshRenderer>() is { } renderer
+                ? CollectionsMarshal.GetValueRefOrAddDefault(shapes, (renderer, track.Shape), out _) ??= new Mix()
+                : null;
+        }
 
-        public Transform Target { get; } = target;
+        Joint joint = CollectionsMarshal.GetValueRefOrAddDefault(joints, target.Transform, out _) ??= new Joint();
+        return track.Channel == Channel.Position ? joint.Position : track.Channel == Channel.Rotation ? joint.Rotation : joint.Scale;
     }
 
-    [InlineArray(3)]
-    private struct ChannelMixes
+    private sealed class Joint
     {
-        private Mix first;
+        public readonly Mix Position = new(), Rotation = new(isRotation: true), Scale = new();
     }
 
-    private struct Mix
+    private sealed class Mix(bool isRotation = false)
     {
         private Vector4 sum, rest;
         private float weight;
         private bool driven;
 
-        public void Add(Vector4 value, float share, bool isRotation)
+        public void Add(Vector4 value, float share)
         {
             // A quaternion and its negative are one rotation; only the nearer of the two may be averaged.
             sum += value * (isRotation && Vector4.Dot(sum, value) < 0 ? -share : share);
@@ -77,12 +88,12 @@ internal sealed class PoseMixer(SceneObject root)
         }
 
         /// <summary>The channel's value for this frame; leaves the mix empty for the next.</summary>
-        public Vector4 Take(Vector4 current, bool isRotation)
+        public Vector4 Take(Vector4 current)
         {
             if (!driven)
                 rest = current;
             driven = weight > 0;
-            Add(rest, MathF.Max(0, 1 - weight), isRotation);
+            Add(rest, MathF.Max(0, 1 - weight));
             Vector4 value = sum;
             (sum, weight) = (default, 0);
             return value;

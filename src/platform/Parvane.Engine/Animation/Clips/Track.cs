@@ -1,11 +1,14 @@
 namespace Parvane.Engine.Animation;
 
-/// <summary>The part of a local pose that a track drives.</summary>
+/// <summary>What a track drives: a part of the local pose, or a blend shape.</summary>
 public enum Channel
 {
     Position,
     Rotation,
     Scale,
+
+    /// <summary>The weight, from 0 to 1, of one blend shape of the object's skinned mesh.</summary>
+    ShapeWeight,
 }
 
 public enum Interpolation
@@ -35,6 +38,10 @@ public sealed class Track
 
     public string Path { get; }
     public Channel Channel { get; }
+
+    /// <summary>Which blend shape, for <see cref="Channel.ShapeWeight"/>.</summary>
+    public int Shape { get; init; }
+
     public Interpolation Interpolation { get; }
     public ReadOnlySpan<float> Times => times;
     public ReadOnlySpan<Vector4> Values => values;
@@ -51,7 +58,7 @@ public sealed class Track
     public static Track Scales(string path, float seconds, int keys, Func<float, Vector3> at) =>
         Sampled(path, Channel.Scale, seconds, keys, t => at(t).AsVector4());
 
-    /// <summary>A vector in x, y and z, or a unit quaternion.</summary>
+    /// <summary>A vector in x, y and z, a unit quaternion, or a weight in x.</summary>
     public Vector4 At(float seconds)
     {
         int found = Times.BinarySearch(seconds);

@@ -40,8 +40,10 @@ internal sealed partial class ModelWriter
             Put(v => GltfSpace.Convert(v.AsVector3()), animation.CreateTranslationChannel, animation.CreateTranslationChannel);
         else if (track.Channel == Channel.Rotation)
             Put(v => GltfSpace.Convert(v.AsQuaternion()), animation.CreateRotationChannel, animation.CreateRotationChannel);
-        else
+        else if (track.Channel == Channel.Scale)
             Put(v => v.AsVector3(), animation.CreateScaleChannel, animation.CreateScaleChannel);
+        else
+            throw new InvalidOperationException($"The blend shapes of \"{track.Path}\" can be keyed only in a file that holds its mesh.");
 
         void Put<T>(
             Converter<Vector4, T> convert,

@@ -74,7 +74,7 @@ public sealed class Mesh : Asset
     /// <summary>Rises with every change of a stream or of the triangles.</summary>
     internal int Version { get; private set; }
 
-    /// <summary>The bones that move any vertex, each with the box around its vertices in the mesh's space.</summary>
+    /// <summary>The bones that move any vertex, each with the box around its vertices, in any shape, in the mesh's space.</summary>
     internal (int Bone, Bounds Reach)[] BoneReaches => boneReaches ??= MeasureBones();
 
     public ReadOnlySpan<int> Triangles(int subMesh = 0) => subMeshes[subMesh].Items;
@@ -126,6 +126,40 @@ public sealed class Mesh : Asset
             SetTriangles(source.Triangles(i), i);
     }
 
+    /// <summary>Makes this copy of <paramref name="source"/> that mesh plus its blend shapes at the given weights.</summary>
+    internal void BlendFrom(Mesh source, ReadOnlySpan<float> weights, float fullWeight)
+    {
+        Positions = source.Positions;
+        Normals = source.Normals;
+        Tangents = source.Tangents;
+        for (int index = 0; index < Math.Min(weights.Length, source.BlendShapes.Count); index++)
+        {
+            (BlendShape shape, float share) = (source.BlendShapes[index], weights[index] / fullWeight);
+            if (share == 0)
+                continue;
+
+            for (int i = 0; i < Math.Min(Positions.Length, shape.Positions.Length); i++)
+                positions.Items[i] += shape.Positions[i] * share;
+            for (int i = 0; i < Math.Min(Normals.Length, shape.Normals.Length); i++)
+                normals.Items[i] += shape.Normals[i] * share;
+            for (int i = 0; i < Math.Min(Tangents.Length, shape.Tangents.Length); i++)
+                tangents.Items[i] += new Vector4(shape.Tangents[i] * share, 0);
+        }
+    }
+
+    /// <summary>Wherever the blend shapes can take a vertex.</summary>
+    private Bounds RangeOf(int vertex)
+    {
+        Vector3 min = Positions[vertex], max = min;
+        foreach (BlendShape shape in BlendShapes)
+        {
+            Vector3 shift = vertex < shape.Positions.Length ? shape.Positions[vertex] : default;
+            (min, max) = (min + Vector3.Min(shift, default), max + Vector3.Max(shift, default));
+        }
+
+        return Bounds.Between(min, max);
+    }
+
     private void Set<T>(ref Stream<T> stream, ReadOnlySpan<T> values)
     {
         stream.Set(values);
@@ -138,7 +172,7 @@ public sealed class Mesh : Asset
         var reaches = new Bounds?[MaxBones];
         for (int i = 0; i < Math.Min(BoneWeights.Length, VertexCount); i++)
         {
-            var point = new Bounds(Positions[i], Vector3.Zero);
+            Bounds point = RangeOf(i);
             for (int slot = 0; slot < 4; slot++)
             {
                 ref Bounds? reach = ref reaches[BoneWeights[i].BoneAt(slot)];
@@ -155,7 +189,7 @@ public sealed class Mesh : Asset
         private T[]? storage;
         private int count;
 
-        public readonly ReadOnlySpan<T> Items => storage.AsSpan(0, count);
+        public readonly Span<T> Items => storage.AsSpan(0, count);
 
         public void Set(ReadOnlySpan<T> values)
         {

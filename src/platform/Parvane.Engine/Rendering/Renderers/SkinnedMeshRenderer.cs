@@ -18,6 +18,7 @@ public sealed class SkinnedMeshRenderer : Renderer
 
     private Mesh? shaped;
     private (Mesh? Source, int Version) shapedFrom;
+    private bool weightsChanged;
     private Matrix4x4[] skin = [];
     private Bounds skinBounds;
     private int posedAt = -1;
@@ -39,7 +40,7 @@ public sealed class SkinnedMeshRenderer : Renderer
         if (shape >= shapeWeights.Length)
             Array.Resize(ref shapeWeights, shape + 1);
         shapeWeights[shape] = weight;
-        shapedFrom = default;
+        weightsChanged = true;
     }
 
     /// <summary>Writes the mesh as it is shaped and posed now, in the object's space, into <paramref name="result"/>.</summary>
@@ -76,7 +77,7 @@ public sealed class SkinnedMeshRenderer : Renderer
     /// <summary>Brings the bone matrices up to date, once for all passes of a camera. False for a mesh without a skin.</summary>
     private bool Pose()
     {
-        if (DrawnMesh is not { BindPoses.Length: > 0, BoneReaches: [.., var last] reaches } mesh)
+        if (Mesh is not { BindPoses.Length: > 0, BoneReaches: [.., var last] reaches } mesh)
             return false;
 
         int render = EngineRuntime.IsRunning ? RenderPipeline.Current.ActiveRender : 0;
@@ -101,30 +102,18 @@ public sealed class SkinnedMeshRenderer : Renderer
         return true;
     }
 
+    /// <summary>A clip changes the weights every frame, so the shaped mesh is rewritten in place.</summary>
     private Mesh Shaped(Mesh source)
     {
-        if (shaped is not null && shapedFrom == (source, source.Version))
-            return shaped;
-
-        Vector3[] positions = [.. source.Positions], normals = [.. source.Normals];
-        Vector4[] tangents = [.. source.Tangents];
-        foreach ((BlendShape shape, float weight) in source.BlendShapes.Zip(shapeWeights))
+        if (shaped is null || shapedFrom != (source, source.Version))
         {
-            float share = weight / FullWeight;
-            for (int i = 0; i < Math.Min(positions.Length, shape.Positions.Length); i++)
-                positions[i] += shape.Positions[i] * share;
-            for (int i = 0; i < Math.Min(normals.Length, shape.Normals.Length); i++)
-                normals[i] += shape.Normals[i] * share;
-            for (int i = 0; i < Math.Min(tangents.Length, shape.Tangents.Length); i++)
-                tangents[i] += new Vector4(shape.Tangents[i] * share, 0);
+            shaped?.DestroyNow();
+            (shaped, shapedFrom, weightsChanged) = (source.Copy(), (source, source.Version), true);
         }
 
-        shaped?.DestroyNow();
-        shaped = source.Copy();
-        shaped.Positions = positions;
-        shaped.Normals = normals;
-        shaped.Tangents = tangents;
-        shapedFrom = (source, source.Version);
+        if (weightsChanged)
+            shaped.BlendFrom(source, shapeWeights, FullWeight);
+        weightsChanged = false;
         return shaped;
     }
 }
