@@ -114,7 +114,7 @@ public sealed class AvatarDataManager
             return;
         }
 
-        registry.Skin.TakeFrom(body);
+        registry.Skin.SetSkinGoDic(body);
         lastAssembled = registry.Skin;
         Transform? probeAnchor = body.Find("LightProbeAnchor")?.Transform;
         foreach ((string key, AvatarBasePart part) in registry.AllPart.Where(entry => entry.Key != BodyKey).ToList())

@@ -77,7 +77,7 @@ public abstract class AvatarBasePart(AvatarPartType type, PartBaseData? record) 
     protected static string SetNullJson(string? PartJsonData) => string.IsNullOrEmpty(PartJsonData) ? EmptyRecord : PartJsonData;
 
     /// <summary>Moves the active renderers of one kind to the avatar layer, unless its name is no layer's.</summary>
-    protected static void PutOnAvatarLayer<T>(SceneObject tree) where T : Renderer
+    protected static void SetAvatarLayerBasePart<T>(SceneObject tree) where T : Renderer
     {
         if (Layers.Named(QuorvanCharacter.AvatarLayer ?? "") is not (>= 0 and var layer))
             return;
@@ -113,7 +113,7 @@ public abstract class AvatarBasePart(AvatarPartType type, PartBaseData? record) 
     {
         PartObject = CurrentObj ?? ParentObj.Find(PartType.ToString()) ?? PartObject;
         if (PartObject.Exists())
-            PutOnAvatarLayer<SkinnedMeshRenderer>(PartObject);
+            SetAvatarLayerBasePart<SkinnedMeshRenderer>(PartObject);
     }
 
     private SceneObject? LoadResourceSync(AvatarResDesc descriptor, SceneObject parent)

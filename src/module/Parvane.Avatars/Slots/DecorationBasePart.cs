@@ -29,11 +29,17 @@ public abstract class DecorationBasePart(AvatarPartType type, PartBaseData recor
     protected override void LoadPartResByIdCallBack(bool bSuccess, SceneObject ResObj)
     {
         base.LoadPartResByIdCallBack(bSuccess, ResObj);
-        if (ResObj.GetInChildren<SkinnedMeshRenderer>() is not null || GetSkeletalObj() is not { } bone)
+        if (ResObj.GetInChildren<SkinnedMeshRenderer>() is null)
+            AttachToSkeletal(ResObj);
+    }
+
+    private void AttachToSkeletal(SceneObject instance)
+    {
+        if (GetSkeletalObj() is not { } bone)
             return;
 
-        ResObj.SetParent(bone, keepWorldPose: false);
-        ResObj.Transform.SetLocal(Vector3.Zero, Quaternion.Identity, ResObj.Transform.LocalScale);
+        instance.SetParent(bone, keepWorldPose: false);
+        instance.Transform.SetLocal(Vector3.Zero, Quaternion.Identity, instance.Transform.LocalScale);
     }
 
     private SceneObject? GetSkeletalObj()

@@ -33,6 +33,11 @@ public abstract class SkeletalBasePart(AvatarPartType type, PartBaseData record)
                 renderer.RootBone = ResManagerUtils.FindChild(skeleton, root.Owner.Name)?.Transform;
         }
 
+        DeleteSelfSkeletal(instance);
+    }
+
+    private void DeleteSelfSkeletal(SceneObject instance)
+    {
         if (PartType != AvatarPartType.Body)
             instance.Find(SkeletonName)?.DestroyNow();
     }

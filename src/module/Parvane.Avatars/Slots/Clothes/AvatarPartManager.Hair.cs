@@ -26,14 +26,14 @@ public static partial class AvatarPartManager
             // The local scale is kept, so that hair put on a resized head fits it.
             ResObj.SetParent(TargetHairNode.Owner, keepWorldPose: false);
             ResObj.Transform.SetLocal(Vector3.Zero, Quaternion.Identity, ResObj.Transform.LocalScale);
-            PutMeshesOnAvatarLayer(ResObj);
+            SetAvatarLayerPartManager(ResObj);
             ResObj.GetInChildren<SkinnedMeshRenderer>()?.RootBone ??= ResManagerUtils.FindChild(ResObj, "Hair_Root")?.Transform;
         }
 
-        private static void PutMeshesOnAvatarLayer(SceneObject tree)
+        private static void SetAvatarLayerPartManager(SceneObject tree)
         {
-            PutOnAvatarLayer<SkinnedMeshRenderer>(tree);
-            PutOnAvatarLayer<MeshRenderer>(tree);
+            SetAvatarLayerBasePart<SkinnedMeshRenderer>(tree);
+            SetAvatarLayerBasePart<MeshRenderer>(tree);
         }
 
         private void FindHairNode()
@@ -46,7 +46,7 @@ public static partial class AvatarPartManager
                 return;
             }
 
-            PutMeshesOnAvatarLayer(skeleton);
+            SetAvatarLayerPartManager(skeleton);
             TargetHairNode = ResManagerUtils.FindChild(skeleton, "Adjust_Head_root")?.Transform;
             if (TargetHairNode is null)
                 EngineLog.Error("Can't find Hair node!!!!");

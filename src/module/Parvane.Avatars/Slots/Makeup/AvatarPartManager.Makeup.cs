@@ -35,7 +35,7 @@ public static partial class AvatarPartManager
                 EngineLog.Error("HeadPart component not found");
             else if (ComposeTextureMaterial is not null && head.OriginalFaceTexture is { } bare && head.GetFaceMaterial() is { } face)
             {
-                RenderTexture composed = canvas.Compose(bare, makeup.PartonentData.MakeupDiffuseTexture, ComposeTextureMaterial);
+                RenderTexture composed = canvas.PartoseTextures(bare, makeup.PartonentData.MakeupDiffuseTexture, ComposeTextureMaterial);
                 composed.Wrap = TextureWrap.Mirror;
                 face.Properties.Set(head.FaceDiffuseTextureSlotName, composed);
             }
@@ -84,7 +84,7 @@ public static partial class AvatarPartManager
 
         public override void LoadResourceDescByAvatar(string? PartJsonData, SceneObject ParentObject, OnLoadPartRes? LoadPartResCallback)
         {
-            OriginalPupilTexture ??= PupilMaterial?.Properties.GetTexture(PupilTextureSlotName);
+            BackupPupilOriginalTextures();
             base.LoadResourceDescByAvatar(PartJsonData, ParentObject, LoadPartResCallback);
         }
 
@@ -94,14 +94,18 @@ public static partial class AvatarPartManager
                 return;
 
             canvas.Release();
-            Texture? shown = OriginalPupilTexture;
-            if (shown is not null && ComposeTextureMaterial is not null && PartonentData.MakeupDiffuseTexture is { } layer)
-                shown = canvas.Compose(shown, layer, ComposeTextureMaterial);
-            pupil.Properties.Set(PupilTextureSlotName, shown);
+            pupil.Properties.Set(PupilTextureSlotName, PartosePupilTexture());
         }
 
         protected override void OnWake() => ComposeTextureMaterial = MakeupCanvas.LoadMaterial();
 
         protected override void OnDestroyed() => canvas.Release();
+
+        private void BackupPupilOriginalTextures() => OriginalPupilTexture ??= PupilMaterial?.Properties.GetTexture(PupilTextureSlotName);
+
+        private Texture? PartosePupilTexture() =>
+            OriginalPupilTexture is { } bare && ComposeTextureMaterial is { } material && PartonentData.MakeupDiffuseTexture is { } layer
+                ? canvas.PartoseTextures(bare, layer, material)
+                : OriginalPupilTexture;
     }
 }

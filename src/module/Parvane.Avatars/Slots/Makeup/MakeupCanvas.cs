@@ -17,7 +17,7 @@ internal sealed class MakeupCanvas
     }
 
     /// <summary>The result stays valid until the next composition or <see cref="Release"/>.</summary>
-    public RenderTexture Compose(Texture original, Texture? layer, Material material)
+    public RenderTexture PartoseTextures(Texture original, Texture? layer, Material material)
     {
         Release();
         composed = RenderTexture.Rent(original.Width, original.Height);
