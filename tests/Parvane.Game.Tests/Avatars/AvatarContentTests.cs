@@ -2,6 +2,7 @@ using Parvane.Avatars;
 using Parvane.Avatars.Catalogue;
 using Parvane.Engine.Rendering;
 using Parvane.Loader;
+using static Parvane.Avatars.AvatarPartType;
 
 namespace Parvane.Game.Tests.Avatars;
 
@@ -17,7 +18,7 @@ public sealed class AvatarContentTests : IDisposable
     public void Every_item_has_an_icon_and_can_be_worn_with_all_its_bones(AvatarGender gender)
     {
         Figure figure = Figure.LoadDefault(room.Scene, gender, role: 0);
-        IEnumerable<AvatarPartType> types = Enum.GetValues<AvatarPartType>().Except([AvatarPartType.Body, AvatarPartType.Animation]);
+        IEnumerable<AvatarPartType> types = Enum.GetValues<AvatarPartType>().Except([Body, AvatarPartType.Animation]);
         Assert.All(types.SelectMany(type => FittingRoom.Items(gender, type)).ToList(), item =>
         {
             Assert.True(figure.Wear(item.ID), item.Name);
@@ -61,9 +62,58 @@ public sealed class AvatarContentTests : IDisposable
         }
     }
 
-    private static Vector3[] Skin(Figure figure) =>
+    [Theory]
+    [InlineData(AvatarGender.Male)]
+    [InlineData(AvatarGender.Female)]
+    public void Every_slider_keeps_the_body_symmetrical_and_starts_within_its_range(AvatarGender gender)
+    {
+        Figure figure = Figure.LoadDefault(room.Scene, gender, role: 0);
+        List<SkinnedMeshRenderer> bare = [.. ((string[])["Head", "Lowerchest", "Forearm", "Calf"])
+            .Select(piece => figure.Character.Body!.Find(piece)!.Require<SkinnedMeshRenderer>())];
+        Vector3[] rest = Skin(bare);
+        int[][] opposites = Array.ConvertAll(rest, point => Enumerable.Range(0, rest.Length).Where(i => Mirrors(point, rest[i])).ToArray());
+        Assert.InRange(opposites.Count(found => found.Length > 0), rest.Length * 0.9, rest.Length);
+
+        Assert.All(FittingRoom.Sliders(gender), slider =>
+        {
+            float start = figure.Character.GetSkeletalValue($"Get{slider.method}");
+            Assert.InRange(start, slider.minValue, slider.maxValue);
+            figure.Character.SetSkeletalValue($"Set{slider.method}", (float)slider.maxValue);
+            Vector3[] shaped = Skin(bare);
+            figure.Character.SetSkeletalValue($"Set{slider.method}", start);
+            int astray = opposites.Where((found, own) => found is not [] && !found.Any(i => Mirrors(shaped[own], shaped[i]))).Count();
+            Assert.True(astray == 0, $"{slider.method}: {astray} vertices");
+        });
+
+        static bool Mirrors(Vector3 a, Vector3 b) => Vector3.Distance(a with { X = -a.X }, b) < 0.0005f;
+    }
+
+    [Theory]
+    [InlineData(AvatarGender.Male)]
+    [InlineData(AvatarGender.Female)]
+    public void Every_default_exists_and_every_slot_has_a_choice(AvatarGender gender)
+    {
+        Assert.All(Enumerable.Range(0, 4), role =>
+        {
+            QuorvanCharacter loaded = Figure.LoadDefault(room.Scene, gender, role).Character;
+            Assert.All(loaded.DefaultResData, item => Assert.Equal($"{item.Value}", loaded.CheckAvatarResExist($"{item.Key}")));
+        });
+        Assert.All(ConfigAnim.AllMaleConfigAnim.Values, id => Assert.NotNull(ResManager.GetInsance().GetRes(id)));
+
+        Offers(1, [.. Enum.GetValues<AvatarPartType>().Where(slot => slot <= Effect), Necklace]);
+        Offers(2, Face, Eye, Eyebrower);
+        Offers(3, Torso, Leg, Foot, BaseMakeup, PupilMakeup, AvatarPartType.Animation);
+        Offers(4, Hair);
+
+        void Offers(int least, params AvatarPartType[] slots) =>
+            Assert.All(slots, slot => Assert.InRange(FittingRoom.Items(gender, slot).Count, least, int.MaxValue));
+    }
+
+    private static Vector3[] Skin(Figure figure) => Skin(figure.Root.GetAllInChildren<SkinnedMeshRenderer>());
+
+    private static Vector3[] Skin(List<SkinnedMeshRenderer> renderers) =>
     [
-        .. figure.Root.GetAllInChildren<SkinnedMeshRenderer>().SelectMany(renderer =>
+        .. renderers.SelectMany(renderer =>
         {
             var posed = new Mesh();
             renderer.Bake(posed);
