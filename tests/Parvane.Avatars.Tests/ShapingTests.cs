@@ -49,6 +49,19 @@ public sealed class ShapingTests : IDisposable
     }
 
     [Theory]
+    [InlineData("SpinesScaleZ", "PelvisScaleZ")]
+    [InlineData("PelvisScaleZ", "SpinesScaleZ")]
+    public void Waist_and_hips_keep_their_own_widths_and_leave_the_head_s_alone(string first, string second)
+    {
+        QuorvanCharacter character = wardrobe.Load();
+        character.SetSkeletalValue($"Set{first}", 2);
+        character.SetSkeletalValue($"Set{second}", 4);
+        Assert.Equal((2, 4), (character.GetSkeletalValue($"Get{first}"), character.GetSkeletalValue($"Get{second}")));
+        Assert.Equal(1, character.Bone("Adjust_Head_root").LocalToWorld.M33);
+    }
+
+    [Theory]
+    [InlineData("SetPelvisScaleZ", 0)]
     [InlineData("SetFacePosY", float.NaN)]
     [InlineData("SetHeadScale", float.PositiveInfinity)]
     [InlineData("SetWaistScaleY", 0)]
