@@ -71,10 +71,16 @@ public sealed class CharacterDissolvingLogic : Script
             new StateShowParticles(showParticles.duration, showParticles.delay, humanSketchParticles) { IsAsync = showParticles.isAsync },
             new StateShowHumanSketch(showHumanSketch.duration, showHumanSketch.delay, humanSketchMr),
             new StateWaitResourcesLoading(() => !hasResources),
-            new StateActiveSceneModel(activeStructureGo.duration, activeStructureGo.delay, GetStructureRootObj) { IsAsync = activeStructureGo.isAsync },
+            new StateActiveSceneModel(activeStructureGo.duration, activeStructureGo.delay, GetStructureRootObj)
+            {
+                IsAsync = activeStructureGo.isAsync,
+            },
             new StateHideBgQuad(hideBgQuad.duration, hideBgQuad.delay, bgQuadMr) { IsAsync = hideBgQuad.isAsync },
             new StateDoCallback(cue, showHumanModel.delay - cue, () => BeforeShowHumanModelClbk?.Invoke()) { IsAsync = true },
-            new StateShowHumanModelInBloomingMode(showHumanModel.duration, showHumanModel.delay, humanModelColor, GetHumanModelRootObj) { IsAsync = showHumanModel.isAsync },
+            new StateShowHumanModelInBloomingMode(showHumanModel.duration, showHumanModel.delay, humanModelColor, GetHumanModelRootObj)
+            {
+                IsAsync = showHumanModel.isAsync,
+            },
             new StateHideHumanSketch(hideHumanSketch.duration, hideHumanSketch.delay, humanSketchMr) { IsAsync = hideHumanSketch.isAsync },
             new StateHideParticles(hideParticles.duration, hideParticles.delay, humanSketchParticles) { IsAsync = hideParticles.isAsync },
             new StateShowSceneModel(showStructure.duration, showStructure.delay, sceneModelColor, GetStructureRootObj),

@@ -10,6 +10,8 @@ public abstract class BgQuadState(float duration_, float delay_, MeshRenderer? b
     }
 }
 
-public sealed class StateShowBgQuad(float duration_, float delay_, MeshRenderer? bgQuad_) : BgQuadState(duration_, delay_, bgQuad_, shown: true);
+public sealed class StateShowBgQuad(float duration_, float delay_, MeshRenderer? bgQuad_)
+    : BgQuadState(duration_, delay_, bgQuad_, shown: true);
 
-public sealed class StateHideBgQuad(float duration_, float delay_, MeshRenderer? bgQuad_) : BgQuadState(duration_, delay_, bgQuad_, shown: false);
+public sealed class StateHideBgQuad(float duration_, float delay_, MeshRenderer? bgQuad_)
+    : BgQuadState(duration_, delay_, bgQuad_, shown: false);

@@ -36,7 +36,8 @@ public abstract class ModelState<TRenderer>(float duration_, float delay_, Func<
 }
 
 /// <summary>Switches the scene model on, wholly dissolved. It ends on its second frame, whatever its times.</summary>
-public sealed class StateActiveSceneModel(float duration_, float delay_, Func<SceneObject?> getResClbk_) : ModelState<MeshRenderer>(duration_, delay_, getResClbk_)
+public sealed class StateActiveSceneModel(float duration_, float delay_, Func<SceneObject?> getResClbk_)
+    : ModelState<MeshRenderer>(duration_, delay_, getResClbk_)
 {
     private bool isPrepared;
 
@@ -59,7 +60,8 @@ public sealed class StateActiveSceneModel(float duration_, float delay_, Func<Sc
     private protected override float Progress() => isPrepared ? 1 : 0;
 }
 
-public sealed class StateShowSceneModel(float duration_, float delay_, Color color_, Func<SceneObject?> getResClbk_) : ModelState<MeshRenderer>(duration_, delay_, getResClbk_)
+public sealed class StateShowSceneModel(float duration_, float delay_, Color color_, Func<SceneObject?> getResClbk_)
+    : ModelState<MeshRenderer>(duration_, delay_, getResClbk_)
 {
     private const float NoneClipped = 1.05f;
 

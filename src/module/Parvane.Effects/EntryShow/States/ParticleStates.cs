@@ -3,7 +3,8 @@ namespace Parvane.Effects;
 /// <summary>Works on the particle systems that are under its root when it is made.</summary>
 public abstract class ParticleState(float duration_, float delay_, SceneObject? particleRootObj_) : TimedState(duration_, delay_)
 {
-    private readonly List<ParticleSystem>? psRenderers = particleRootObj_.Exists() ? particleRootObj_.GetAllInChildren<ParticleSystem>() : null;
+    private readonly List<ParticleSystem>? psRenderers =
+        particleRootObj_.Exists() ? particleRootObj_.GetAllInChildren<ParticleSystem>() : null;
 
     protected override bool Begin() => psRenderers is not null;
 
@@ -11,7 +12,8 @@ public abstract class ParticleState(float duration_, float delay_, SceneObject? 
 }
 
 /// <summary>Holds the particles back until it ends.</summary>
-public sealed class StateShowParticles(float duration_, float delay_, SceneObject? particleRootObj_) : ParticleState(duration_, delay_, particleRootObj_)
+public sealed class StateShowParticles(float duration_, float delay_, SceneObject? particleRootObj_)
+    : ParticleState(duration_, delay_, particleRootObj_)
 {
     protected override bool Begin()
     {
@@ -22,7 +24,8 @@ public sealed class StateShowParticles(float duration_, float delay_, SceneObjec
     protected override void End() => Emit(true);
 }
 
-public sealed class StateHideParticles(float duration_, float delay_, SceneObject? particleRootObj_) : ParticleState(duration_, delay_, particleRootObj_)
+public sealed class StateHideParticles(float duration_, float delay_, SceneObject? particleRootObj_)
+    : ParticleState(duration_, delay_, particleRootObj_)
 {
     protected override void End() => Emit(false);
 }

@@ -1,7 +1,8 @@
 namespace Parvane.Effects;
 
 /// <summary>Moves the z of the sketch's two mosaic vectors, which is the share of cells left out, to the given values.</summary>
-public abstract class SketchState(float duration_, float delay_, MeshRenderer? humanSketchMr_, float nearTarget, float midTarget) : TimedState(duration_, delay_)
+public abstract class SketchState(float duration_, float delay_, MeshRenderer? humanSketchMr_, float nearTarget, float midTarget)
+    : TimedState(duration_, delay_)
 {
     private static readonly ShaderProperty idNearMosaicFactor = "_NearMosaicFactor", idMidMosaicFactor = "_MidMosaicFactor";
 
@@ -26,7 +27,8 @@ public abstract class SketchState(float duration_, float delay_, MeshRenderer? h
     }
 }
 
-public sealed class StateShowHumanSketch(float duration_, float delay_, MeshRenderer? humanSketchMr_) : SketchState(duration_, delay_, humanSketchMr_, 0.65f, 0.9f)
+public sealed class StateShowHumanSketch(float duration_, float delay_, MeshRenderer? humanSketchMr_)
+    : SketchState(duration_, delay_, humanSketchMr_, 0.65f, 0.9f)
 {
     protected override bool Begin()
     {
@@ -39,9 +41,11 @@ public sealed class StateShowHumanSketch(float duration_, float delay_, MeshRend
     }
 }
 
-public sealed class StateAnimateHumanSketchTillBlooming(float duration_, float delay_, MeshRenderer? humanSketchMr_) : SketchState(duration_, delay_, humanSketchMr_, -1, 1);
+public sealed class StateAnimateHumanSketchTillBlooming(float duration_, float delay_, MeshRenderer? humanSketchMr_)
+    : SketchState(duration_, delay_, humanSketchMr_, -1, 1);
 
-public sealed class StateHideHumanSketch(float duration_, float delay_, MeshRenderer? humanSketchMr_) : SketchState(duration_, delay_, humanSketchMr_, 1, 1)
+public sealed class StateHideHumanSketch(float duration_, float delay_, MeshRenderer? humanSketchMr_)
+    : SketchState(duration_, delay_, humanSketchMr_, 1, 1)
 {
     protected override void End() => humanSketchMr!.Enabled = false;
 }

@@ -7,7 +7,8 @@ namespace Parvane.Engine.Assets;
 
 internal sealed partial class ModelReader
 {
-    private static Track ReadTrack<T>(string path, Channel channel, Gltf.IAnimationSampler<T> sampler, Func<T, Vector4> convert, int shape = 0)
+    private static Track ReadTrack<T>(
+        string path, Channel channel, Gltf.IAnimationSampler<T> sampler, Func<T, Vector4> convert, int shape = 0)
     {
         if (sampler.InterpolationMode == Gltf.AnimationInterpolationMode.CUBICSPLINE)
         {
@@ -18,7 +19,10 @@ internal sealed partial class ModelReader
 
         (float Time, T Value)[] keys = [.. sampler.GetLinearKeys()];
         Interpolation mode = sampler.InterpolationMode == Gltf.AnimationInterpolationMode.STEP ? Interpolation.Step : Interpolation.Linear;
-        return new Track(path, channel, [.. keys.Select(key => key.Time)], [.. keys.Select(key => convert(key.Value))], mode) { Shape = shape };
+        return new Track(path, channel, [.. keys.Select(key => key.Time)], [.. keys.Select(key => convert(key.Value))], mode)
+        {
+            Shape = shape,
+        };
     }
 
     /// <summary>Looping and events, which the format has no place for, are in the animation's extras.</summary>
