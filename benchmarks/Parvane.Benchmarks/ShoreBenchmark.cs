@@ -19,10 +19,10 @@ public sealed class ShoreBenchmark : Benchmark
         game.Click("Clock/Cycle");
         MeasureFrame("under the four looks");
 
-        // Reading the picture back waits for the renderer to finish it.
         void MeasureFrame(string name)
         {
-            report.AtLeast($"shore {name}", 1000 / Milliseconds(() => game.Engine.Picture()), 30, "frames/s");
+            double[] times = SceneBenchmark.FrameTimes(game.Engine, frames: 120);
+            report.AtLeast($"shore {name}", 1000 / times[times.Length / 2], 30, "frames/s");
             report.Note("  triangles", RenderPipeline.Current.Device.Statistics.Triangles, "");
         }
     }

@@ -37,8 +37,9 @@ public sealed partial class ShoreRecipe
             ShoreModels.Bush(0.6f).At(Island.Ground(-6.1f, 0.6f)),
             ShoreModels.Bush(0.5f).At(Island.Ground(3.3f, 4)),
             ShoreModels.Bush(0.42f).At(Island.Ground(5.6f, -0.2f)),
-            ShoreModels.Parasol().At(Island.Ground(-5.4f, -4.1f))));
-        Show(land.Child("Trimmings"), Trimmings()).CastsShadows = false;
+            ShoreModels.Parasol().At(Island.Ground(-5.4f, -4.1f)))).ReceivesShadows = false;
+        MeshRenderer trimmings = Show(land.Child("Trimmings"), Trimmings());
+        trimmings.CastsShadows = trimmings.ReceivesShadows = false;
     }
 
     /// <summary>The small things, whose shadows would not be missed.</summary>

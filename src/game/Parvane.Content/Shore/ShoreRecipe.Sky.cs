@@ -33,7 +33,7 @@ public sealed partial class ShoreRecipe
         return holder.Add<SkyManager>(sky =>
         {
             // The sun rises and sets behind the island and spends the day before it; the moon stays low, where it is seen.
-            (sky.SunPath, sky.MoonPath) = (new SkyPath(180, 48, 326), new SkyPath(11, 6.5f, 20));
+            (sky.SunPath, sky.MoonPath) = (new SkyPath(180, 48, 326), new SkyPath(11, 5, 20));
             sky.Light = holder.Child("Sun and Moon").Add<Light>();
             sky.Colors =
             [

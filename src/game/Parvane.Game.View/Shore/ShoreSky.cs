@@ -10,9 +10,11 @@ internal sealed class ShoreSky : Script
 {
     private const int MinutesPerDay = 1440, ClockStep = 10;
 
+    private static readonly string[] ClockFaces =
+        [.. Enumerable.Range(0, MinutesPerDay / ClockStep).Select(step => $"{TimeSpan.FromMinutes(step * ClockStep):hh\\:mm}")];
+
     private readonly Material utcMaterial = SceneLighting.Current.Sky!;
     private TimeManager_Obsolete? looks;
-    private int shownMinutes = -1;
 
     public SkyManager UtcSky { get; set; } = null!;
 
@@ -57,10 +59,7 @@ internal sealed class ShoreSky : Script
         NightLights.Active = looks is null ? UtcSky.Darkness > 0.3f : looks.Hours is < 6 or >= 22;
         if (looks is not null)
             LightByFog(looks.globalLight!);
-
-        minutes -= minutes % ClockStep;
-        if (minutes != shownMinutes)
-            (Clock.Value, shownMinutes) = ($"{minutes / 60:00}:{minutes % 60:00}", minutes);
+        Clock.Value = ClockFaces[minutes % MinutesPerDay / ClockStep];
     }
 
     protected override void OnDestroyed() => MirrorNoCubeMap();
