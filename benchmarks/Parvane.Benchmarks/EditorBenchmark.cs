@@ -20,7 +20,8 @@ public sealed class EditorBenchmark : Benchmark
             game.Engine.Run(1);
             Vector2 start = GameRun.Find<UiRect>(path).ToScreen(share);
             TestFinger finger = game.Engine.Finger.Press(start);
-            double[] times = SceneBenchmark.FrameTimes(game.Engine, Frames, () => finger.MoveTo(start + Vector2.UnitX * 60 * MathF.Sin(Time.Now * 4)));
+            void Sway() => finger.MoveTo(start + Vector2.UnitX * 60 * MathF.Sin(Time.Now * 4));
+            double[] times = SceneBenchmark.FrameTimes(game.Engine, Frames, Sway);
             finger.Release();
             report.Note($"editor, dragging {what}: median frame", times[Frames / 2], "ms");
             report.AtMost($"editor, dragging {what}: 95th-percentile frame", times[Frames * 95 / 100], 1000.0 / 30, "ms");

@@ -16,7 +16,8 @@ public sealed class ColorSelectorTests : IDisposable
     {
         Camera camera = new SceneObject("Camera").Add<Camera>(camera => camera.Orthographic = true);
         camera.Owner.Add<EventSystem>();
-        SceneObject canvas = new SceneObject("Canvas").Add<Canvas>(canvas => (canvas.Mode, canvas.Camera) = (CanvasMode.Camera, camera)).Owner;
+        SceneObject canvas = new SceneObject("Canvas")
+            .Add<Canvas>(canvas => (canvas.Mode, canvas.Camera) = (CanvasMode.Camera, camera)).Owner;
         var holder = new SceneObject("Picker", canvas);
         holder.Add<UiRect>();
         Image wheel = new SceneObject("Wheel", holder).Add<Image>();
@@ -24,7 +25,8 @@ public sealed class ColorSelectorTests : IDisposable
         wheel.Owner.Add<PointerEventTrigger>();
         picker = holder.Add<ColorSelector>(picker =>
         {
-            (picker.selectorImage, picker.uiCamera, picker.smallIcon) = (wheel, camera, new SceneObject("Handle", wheel.Owner).Add<UiRect>());
+            (picker.selectorImage, picker.uiCamera) = (wheel, camera);
+            picker.smallIcon = new SceneObject("Handle", wheel.Owner).Add<UiRect>();
             (picker.showRawImage, picker.showRawImage_1) = (new SceneObject("First").Add<Image>(), new SceneObject("Second").Add<Image>());
             (picker.slider, picker.quorvanCharacter) = (new SceneObject("Slider").Add<Slider>(), new QuorvanCharacter());
         });
@@ -45,7 +47,7 @@ public sealed class ColorSelectorTests : IDisposable
         engine.Finger.Press(OnTan).MoveBy(10, 0).MoveTo(OnBlue).MoveTo(Centre - new Vector2(50)).MoveTo(OnTan).Release();
 
         Assert.Equal([Tan, Blue, Color.White, Tan], announced);
-        Assert.All([picker.showRawImage.Color, picker.showRawImage_1.Color, QuorvanCharacter.AvatarSkinColor], color => Assert.Equal(Tan, color));
+        Assert.Equal((Tan, Tan, Tan), (picker.showRawImage.Color, picker.showRawImage_1.Color, QuorvanCharacter.AvatarSkinColor));
         Assert.Equal(0.5f, picker.slider.Value, 1e-4f);
         Near.Equal(new Vector3(250, 250, 10), picker.smallIcon.Transform.LocalPosition, 0.1f);
     }

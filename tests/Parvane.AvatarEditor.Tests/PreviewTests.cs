@@ -92,7 +92,8 @@ public sealed class PreviewTests : IDisposable
         var sprite = new Sprite { Name = spriteName, Texture = new Texture2D(200, 100) };
         return new SceneObject("Viewport").Add<AdaptiveResolutionRT>(viewport =>
         {
-            viewport.AvatarCamera = new SceneObject("Camera").Add<Camera>(camera => (camera.Orthographic, camera.OrthographicSize) = (true, 3));
+            viewport.AvatarCamera = new SceneObject("Camera")
+                .Add<Camera>(camera => (camera.Orthographic, camera.OrthographicSize) = (true, 3));
             viewport.rawImage = new SceneObject("Picture", slot.Owner).Add<RawImage>();
             viewport.CameraBg = new SceneObject("Backdrop").Add<SpriteRenderer>(backdrop => backdrop.Sprite = sprite);
         });

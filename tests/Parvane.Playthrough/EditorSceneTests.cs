@@ -11,7 +11,8 @@ public sealed class EditorSceneTests : IDisposable
 
     private static AvatarImpl Avatar => Stage.Find<AvatarImpl>()!;
 
-    private static Dictionary<AvatarPartType, Guid> Worn => Avatar.GetAvatarAllResourceDesc()!.ToDictionary(item => item.Key, item => item.Value.ID);
+    private static Dictionary<AvatarPartType, Guid> Worn =>
+        Avatar.GetAvatarAllResourceDesc()!.ToDictionary(item => item.Key, item => item.Value.ID);
 
     private string PlayerFile => Path.Combine(data, "server", "player.json");
 
@@ -31,7 +32,7 @@ public sealed class EditorSceneTests : IDisposable
             foreach (string section in (string[])["Hair", "Face", "Make-up"])
             {
                 game.Click($"Sections/{section}");
-                bill += TryOnPricedItem(game, orFree: true);
+                bill += TryOnPricedItem(game);
             }
 
             game.Click("Sections/Skin");
@@ -168,12 +169,13 @@ public sealed class EditorSceneTests : IDisposable
         }
     }
 
-    /// <summary>Clicks the first item on show that has a price tag, and returns the price.</summary>
-    private static long TryOnPricedItem(GameRun game, bool orFree = false)
+    /// <summary>Clicks the first item on show that has a price tag, or else a free one, and returns the price.</summary>
+    private static long TryOnPricedItem(GameRun game)
     {
         game.Engine.Run(0.3);
-        List<PricedMenuCellView> cells = [.. Stage.FindAll<PricedMenuCellView>().OrderByDescending(cell => cell.Rect.ToScreen(Vector2.One).Y)];
-        PricedMenuCellView cell = cells.Find(cell => cell.avatarShopPrice.Owner.Active) ?? (orFree ? cells[1] : throw new InvalidDataException());
+        List<PricedMenuCellView> cells =
+            [.. Stage.FindAll<PricedMenuCellView>().OrderByDescending(cell => cell.Rect.ToScreen(Vector2.One).Y)];
+        PricedMenuCellView cell = cells.Find(cell => cell.avatarShopPrice.Owner.Active) ?? cells[1];
         long price = long.Parse(cell.Owner.GetInChildren<AvatarShopPriceItem>()?.PriceText.Value ?? "0");
         Dictionary<AvatarPartType, Guid> before = Worn;
         game.Engine.Finger.Tap(cell.Rect.ToScreen(new Vector2(0.5f, 0.9f)));

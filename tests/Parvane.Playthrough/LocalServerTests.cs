@@ -43,6 +43,19 @@ public sealed class LocalServerTests : IDisposable
         Assert.Equal(EmptyLayout, LogIn(client).LayoutJson);
     }
 
+    [Theory]
+    [InlineData("")]
+    [InlineData("[]")]
+    [InlineData("""{"gender":1}""")]
+    [InlineData("""{"MaleAvatarData":{"avatarByte":{"AllPartData":{"Hair":{"ID":"long"}}}}}""")]
+    public void A_text_that_is_no_avatar_is_not_stored(string json)
+    {
+        using var server = new GameServer(options);
+        using NetworkStream client = Connect();
+        LogIn(client);
+        Assert.Contains("cannot be read", Assert.IsType<Refusal>(Ask(client, new SaveAvatar { AvatarJson = json })).Reason);
+    }
+
     [Fact]
     public void A_change_that_cannot_be_written_is_refused_and_forgotten()
     {

@@ -14,7 +14,8 @@ public sealed class WorkbenchSceneTests : IDisposable
     [Fact]
     public void Each_preset_leaves_only_its_own_camera_on_the_screen()
     {
-        foreach ((string preset, string view) in new[] { ("UpBody", "upbody"), ("Shoes", "Shoes"), ("Head", "head"), ("WholeBody", "wholebody") })
+        (string, string)[] views = [("UpBody", "upbody"), ("Shoes", "Shoes"), ("Head", "head"), ("WholeBody", "wholebody")];
+        foreach ((string preset, string view) in views)
         {
             game.Click($"UseCamera{preset}");
             IEnumerable<Camera> presets = Stage.FindAll<Camera>().Where(camera => camera.Owner.Name.StartsWith("Main Camera_"));

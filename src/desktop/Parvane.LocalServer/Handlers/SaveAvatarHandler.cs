@@ -51,7 +51,9 @@ internal sealed class SaveAvatarHandler : RequestHandler<SaveAvatar>
     private static IEnumerable<Guid> ItemsOf(JsonObject parts)
     {
         bool wearsSuit = IdOf(parts["AllBodySuit"]?["ID"]) != Guid.Empty;
-        IEnumerable<JsonNode?> slots = parts.Where(part => !(wearsSuit && HiddenBySuit.Contains(part.Key))).Select(part => part.Value?["ID"]);
+        IEnumerable<JsonNode?> slots = parts
+            .Where(part => !(wearsSuit && HiddenBySuit.Contains(part.Key)))
+            .Select(part => part.Value?["ID"]);
         IEnumerable<JsonNode?> morphs = parts["Head"]?["AllHeadRes"]?.AsObject().Select(morph => morph.Value) ?? [];
         return slots.Concat(morphs).Select(IdOf);
     }

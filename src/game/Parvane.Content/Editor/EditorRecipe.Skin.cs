@@ -36,9 +36,9 @@ public sealed partial class EditorRecipe
     private static Texture2D Wheel(AssetWriter writer)
     {
         // Natural tones take the lower half, where a plain rainbow would offer no dark ones at all.
-        Gradient rim = Gradient.Through(
-            [.. new[] { 0xF08E78, 0xF48FB8, 0xB08CF2, 0x7DB4F2, 0x7CD9B0, 0xF2CB6B, 0xD99A58, 0x9C6238, 0x5E331C, 0x7F4526, 0xC0744E, 0xF08E78 }
-                .Select(Color.Hex)]);
+        int[] hues =
+            [0xF08E78, 0xF48FB8, 0xB08CF2, 0x7DB4F2, 0x7CD9B0, 0xF2CB6B, 0xD99A58, 0x9C6238, 0x5E331C, 0x7F4526, 0xC0744E, 0xF08E78];
+        Gradient rim = Gradient.Through([.. hues.Select(Color.Hex)]);
         return writer.Write(Folder + "ColourWheel.png", Texture2D.Paint(WheelSize, WheelSize, uv =>
         {
             Vector2 offset = uv * 2 - Vector2.One;

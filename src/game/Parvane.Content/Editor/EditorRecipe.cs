@@ -26,16 +26,17 @@ public sealed partial class EditorRecipe : ContentRecipe
         // The avatar reaches the screen as a picture in the UI, so the screen's own camera draws nothing else.
         Camera camera = SceneKit.MainCamera(scene.Contents, new Vector3(0, 50, 0), new Vector3(0, 50, 1));
         (camera.Orthographic, camera.CullingMask, camera.Depth, camera.Clear) = (true, LayerMask.Of("UI"), 1, CameraClear.Color);
-        (camera.AntiAliasing, camera.RendersShadows) = (false, false);
+        (camera.AntiAliasing, camera.RendersShadows, camera.Background) = (false, false, Color.Hex(0xEEE6FB));
         UiRect screen = Ui.Screen(scene.Contents, "Editor");
         (screen.Canvas!.Mode, screen.Canvas.Camera) = (CanvasMode.Camera, camera);
 
         AddViewport(screen);
-        screen.Box("Dock", Color.Hex(0xE9DEF9), 34).Hidden();
+        screen.Box("Dock", camera.Background, 34);
         AddRail(screen);
         UiRect panel = screen.Panel("Panel", 24);
         panel.Label("Title", "", 24, bold: true).Across(1, -15, 38, Margin + 6);
-        panel.Node("Tabs").Across(1, -15, 38, Margin).Lined(LayoutKind.Row, 6, new Vector2(1, 0.5f)).Tab("Tab", "", 15).Sized(90, 38).Hidden();
+        panel.Node("Tabs").Across(1, -15, 38, Margin).Lined(LayoutKind.Row, 6, new Vector2(1, 0.5f))
+            .Tab("Tab", "", 15).Sized(90, 38).Hidden();
         AddLists(screen, panel);
         AddSkinPage(panel.Node("Skin page").Inset(Margin, FooterHeight, Margin, HeaderHeight).Hidden(), camera, output.Writer);
         AddFooter(panel.Node("Footer").Across(0, 0, FooterHeight, Margin));

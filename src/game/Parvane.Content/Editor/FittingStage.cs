@@ -13,7 +13,8 @@ internal static class FittingStage
         (scene.Lighting.AmbientSky, scene.Lighting.AmbientGround) = (Color.Hex(0xCBC6DC), Color.Hex(0xB9A6A8));
 
         scene.Add("Podium").Show(Podium()).CastsShadows = false;
-        scene.Contents.Child("Arch", new Vector3(0, 0, 0.55f)).Show(Arch(), SceneKit.Lit(gloss: 0.4f), new Material(Shader.Unlit)).CastsShadows = false;
+        scene.Contents.Child("Arch", new Vector3(0, 0, 0.55f))
+            .Show(Arch(), SceneKit.Lit(gloss: 0.4f), new Material(Shader.Unlit)).CastsShadows = false;
         return scene.Contents.Child("Turntable", euler: new Vector3(0, 180, 0));
     }
 
@@ -25,7 +26,8 @@ internal static class FittingStage
     private static Shape Arch()
     {
         const int Steps = 20, Bulbs = 9;
-        Vector3[] path = [new(ArchRadius, Floor, 0), .. Enumerable.Range(0, Steps + 1).Select(i => OnBow((float)i / Steps)), new(-ArchRadius, Floor, 0)];
+        Vector3[] path =
+            [new(ArchRadius, Floor, 0), .. Enumerable.Range(0, Steps + 1).Select(i => OnBow((float)i / Steps)), new(-ArchRadius, Floor, 0)];
         Shape bulb = Shapes.Sphere(0.027f, 12).At(0, 0, -0.04f).Painted(Color.Hex(0xFFF8DC)).OnSurface(1);
         return Shapes.Tube(path, _ => 0.045f, 8).Painted(Palette.Rose)
             + Shape.Repeat(Bulbs, i => bulb.At(OnBow(i / (Bulbs - 1f))))

@@ -39,7 +39,7 @@ public sealed class WorkbenchRecipe : ContentRecipe
 
     private static UiRect Card(UiRect screen, string title, int side)
     {
-        UiRect card = screen.Panel(title).At(side, 0, side == 0 ? 16 : -16, 16, CardWidth, 600);
+        UiRect card = screen.Panel(title).At(side, 0, side == 0 ? 16 : -16, 16, CardWidth, 572);
         card.Label("Title", title, 20, bold: true).Across(1, -12, 28, 18);
         return card.Node("Body").Inset(16, 16, 16, 42).Lined(LayoutKind.Grid, Gap, new Vector2(0, 1));
     }
@@ -48,10 +48,14 @@ public sealed class WorkbenchRecipe : ContentRecipe
     {
         body.Owner.Add<QuorvanEditor>();
         Group(body, "Load", 3, ("LoadMan", "Man"), ("LoadWoman", "Woman"), ("DeleteAvatar", "Delete"));
-        Group(body, "Camera", 4, ("UseCameraWholeBody", "Body"), ("UseCameraUpBody", "Upper"), ("UseCameraHead", "Head"), ("UseCameraShoes", "Shoes"));
+        Group(body, "Camera", 4,
+            ("UseCameraWholeBody", "Body"), ("UseCameraUpBody", "Upper"), ("UseCameraHead", "Head"), ("UseCameraShoes", "Shoes"));
         Group(body, "Animator controller", 2, ("SetAnim", "Set"), ("ResetAnim", "Reset"));
         (string Name, string Title)[] lists =
-            [("TorsoResList", "Men's tops"), ("ManLegList", "Men's bottoms"), ("ManAnimList", "Men's animations"), ("WonmanAnimList", "Women's animations")];
+        [
+            ("TorsoResList", "Men's tops"), ("ManLegList", "Men's bottoms"),
+            ("ManAnimList", "Men's animations"), ("WonmanAnimList", "Women's animations"),
+        ];
         foreach ((string name, string title) in lists)
         {
             Group(body, title, 1);
@@ -61,7 +65,9 @@ public sealed class WorkbenchRecipe : ContentRecipe
 
     private static void AddItemCard(UiRect body)
     {
-        Group(body, "Man", 3, ("ChangeHair1", "Hair 1"), ("ChangeHair2", "Hair 2"), ("ChangeTorso1", "Top"), ("ChangeLeg1", "Bottom"), ("ChangeFoot1", "Shoes"));
+        Group(body, "Man", 3,
+            ("ChangeHair1", "Hair 1"), ("ChangeHair2", "Hair 2"),
+            ("ChangeTorso1", "Top"), ("ChangeLeg1", "Bottom"), ("ChangeFoot1", "Shoes"));
         Group(body, "Woman", 4,
             ("ChangeWonmanHair1", "Hair 1"), ("ChangeWomanHair2", "Hair 2"), ("ChangeWomanTorso1", "Top"), ("ChangeWomanLeg1", "Bottom"));
         Group(body, "Head morphs", 4, ("ChangeFace", "Face"), ("ChangeEye", "Eyes"), ("ChangeNose", "Nose"), ("ChangeMouth", "Mouth"));

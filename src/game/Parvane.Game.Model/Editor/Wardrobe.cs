@@ -10,7 +10,7 @@ public sealed class Wardrobe(AvatarGender gender)
     private static Data Catalogue => AvatarTables.Catalogue;
 
     public IEnumerable<Color> SkinTones =>
-        (Makeup?.colorSkin ?? []).Select(tone => Color.TryParseHtml($"#{tone.path?.TrimStart('#')}", out Color color) ? color : Color.White);
+        (Makeup?.colorSkin ?? []).Select(tone => Color.TryParseHtml($"#{tone.path}", out Color color) ? color : Color.White);
 
     public IReadOnlyList<Feature> Features => field ??= [.. ListFeatures().Where(feature => feature.Sliders.Count > 0)];
 
@@ -90,10 +90,12 @@ public sealed class Wardrobe(AvatarGender gender)
         BodyShapeList? body = Catalogue.bodyShapeList;
         return
         [
-            OfFace("Face", "Jaw", face?.face), OfFace("Eyes", "R_Eye_OutCorner_r", face?.eye), OfFace("Brows", "R_Eyebrow_l", face?.eyebrow),
-            OfFace("Nose", "Nose_Tip", face?.nose), OfFace("Mouth", "Lips_R02_l", face?.mouth), OfFace("Ears", "R_EarBase_r", face?.ear),
+            OfFace("Face", "Jaw", face?.face), OfFace("Eyes", "R_Eye_OutCorner_r", face?.eye),
+            OfFace("Brows", "R_Eyebrow_l", face?.eyebrow), OfFace("Nose", "Nose_Tip", face?.nose),
+            OfFace("Mouth", "Lips_R02_l", face?.mouth), OfFace("Ears", "R_EarBase_r", face?.ear),
             Shapeable("Body", null, Own(
-                body?.male?.Select(group => (group.name, group.adjustList)), body?.female?.Select(group => (group.name, group.adjustList)))),
+                body?.male?.Select(group => (group.name, group.adjustList)),
+                body?.female?.Select(group => (group.name, group.adjustList)))),
         ];
 
         static Feature OfFace(string title, string bone, List<PinichDetailItem>? groups) =>

@@ -5,7 +5,7 @@ using Parvane.Engine.Rendering;
 
 namespace Parvane.Game;
 
-/// <summary>The picture of the avatar that fills the screen behind the menus, and the camera that glides to frame it.</summary>
+/// <summary>The picture of the avatar beside the menus, and the camera that glides to frame it.</summary>
 internal sealed class AvatarPreview
 {
     private const float Pitch = 7, Distance = 5, GlideSeconds = 0.12f, FacingViewer = 180, FacingAway = 35;
@@ -18,10 +18,10 @@ internal sealed class AvatarPreview
     private SceneObject? head;
     private Tween? turning;
     private Framing framing;
-    private Rect stage;
+    private Rect view, stage;
     private int backdrop = 1;
 
-    // The camera's place across and up its own view, and its half height, in metres.
+    // Where the screen's lower left corner lies, in metres across and up the camera's view, and as z the metres to a UI unit.
     private Vector3? shot;
 
     public AvatarPreview(UiRect screen, SceneObject turntable, Fitting fitting)
@@ -40,8 +40,9 @@ internal sealed class AvatarPreview
     /// <summary>Whether the face is turned far enough towards the viewer for its markers to make sense.</summary>
     public bool ShowsFace => turntable.Transform.Forward.Z < -0.7f;
 
-    /// <param name="room">The part of the screen, in UI units, that the menus leave to the avatar.</param>
-    public void Arrange(Rect room, bool shaping)
+    /// <param name="pictured">The part of the screen, in UI units, that the picture covers.</param>
+    /// <param name="room">The part of it that the avatar is fitted into.</param>
+    public void Arrange(Rect pictured, Rect room, bool markerMode)
     {
         bool landscape = !App.IsPortrait;
         if (viewport is null || turntable.landscape != landscape)
@@ -49,20 +50,21 @@ internal sealed class AvatarPreview
             viewport?.Owner.DestroyNow();
             viewport = QuorvanCharacter.GetCharacterCamera(landscape)!.Require<AdaptiveResolutionRT>();
             (viewport.rawImage, viewport.Transform.Rotation) = (picture, Rotations.Euler(Pitch, 0, 0));
+            shot = null;
             ChooseBackdrop(backdrop);
         }
 
-        // In portrait the control listens only in its marker mode, whose zone is the upper half.
         turntable.SetLandscape(landscape);
-        turntable.ShowPoint(shaping || !landscape);
-        stage = room;
-        if (viewport.rt is null || viewport.AvatarCamera.PixelSize != App.ScreenSize)
-        {
-            // The picture gets a pixel for each unit of its slot, so the slot is measured in the screen's pixels.
-            UiRect slot = picture.Rect.Parent!;
-            (slot.Size, slot.Transform.LocalScale, shot) = (App.ScreenSize, new Vector3(1 / screen.Canvas!.Scale), null);
-            viewport.RefreshRenderTexture(App.ScreenSize);
-        }
+        turntable.ShowPoint(markerMode);
+        (view, stage) = (pictured, room);
+
+        // The picture gets a pixel for each unit of its slot, so the slot is measured in the screen's pixels.
+        float scale = screen.Canvas!.Scale;
+        UiRect slot = picture.Rect.Parent!;
+        slot.Pin(Vector2.Zero, Vector2.Round(view.Min * scale) / scale, Vector2.Round(view.Size * scale));
+        slot.Transform.LocalScale = new Vector3(1 / scale);
+        if (viewport.rt is null || viewport.AvatarCamera.PixelSize != slot.Size)
+            viewport.RefreshRenderTexture(slot.Size);
     }
 
     /// <summary>Moves in or out, and turns the avatar's face or its back to the viewer.</summary>
@@ -79,16 +81,15 @@ internal sealed class AvatarPreview
     {
         (float height, Vector2 extent) = Subject();
         float metresPerUnit = MathF.Max(extent.X / stage.Width, extent.Y / stage.Height);
-        Vector2 centre = new Vector2(0, height * viewport!.Transform.Up.Y) + (screen.Size / 2 - stage.Center) * metresPerUnit;
-        var wanted = new Vector3(centre, screen.Size.Y / 2 * metresPerUnit);
+        var wanted = new Vector3(new Vector2(0, height * viewport!.Transform.Up.Y) - stage.Center * metresPerUnit, metresPerUnit);
         Vector3 now = Vector3.Lerp(wanted, shot ?? wanted, MathF.Exp(-Time.Delta / GlideSeconds));
-        viewport.Transform.Position = viewport.Transform.Rotation * now with { Z = -Distance };
-        (viewport.AvatarCamera.OrthographicSize, shot) = (now.Z, now);
+        viewport.Transform.Position = viewport.Transform.Rotation * new Vector3(now.XY + view.Center * now.Z, -Distance);
+        (viewport.AvatarCamera.OrthographicSize, shot) = (view.Height / 2 * now.Z, now);
         viewport.ReSize();
     }
 
     /// <summary>In UI units from the screen's lower left.</summary>
-    public Vector2 ToScreen(Vector3 point) => viewport!.AvatarCamera.WorldToScreen(point).XY / screen.Canvas!.Scale;
+    public Vector2 ToScreen(Vector3 point) => viewport!.AvatarCamera.WorldToScreen(point).XY / screen.Canvas!.Scale + view.Min;
 
     /// <summary>The height to look at, and the width and height to take in, in metres.</summary>
     private (float Height, Vector2 Extent) Subject()

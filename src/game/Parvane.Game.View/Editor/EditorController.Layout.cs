@@ -1,11 +1,16 @@
 namespace Parvane.Game;
 
+// The menus lie on a dock in the screen's clear colour, of which only the rounded edge that overlaps the picture is drawn.
+// The picture ends there too: anti-aliased pixels behind the menus would cost much and show nothing.
 internal sealed partial class EditorController
 {
-    private const float Margin = 14, BarHeight = 60, RailThickness = 84, FeaturesWidth = 116, FeaturesHeight = 348;
+    private const float Margin = 14, BarHeight = 60, RailThickness = 84, DockRadius = 34;
 
-    private static void Place(UiRect part, float left, float bottom, float right, float top) =>
-        part.Pin(Vector2.Zero, new Vector2(left, bottom), new Vector2(right - left, top - bottom));
+    private static readonly Vector2 FeaturesSize = new(116, 348);
+
+    private static Rect Between(float left, float bottom, float right, float top) => new(left, bottom, right - left, top - bottom);
+
+    private void Place(string part, Rect area) => screen.Part<UiRect>(part).Pin(Vector2.Zero, area.Min, area.Size);
 
     /// <summary>Puts the avatar where the preview's touch control listens, and the menus in the room that is left.</summary>
     private void Arrange()
@@ -13,34 +18,36 @@ internal sealed partial class EditorController
         arrangedFor = App.ScreenSize;
         screen.Canvas!.FitScreen();
         screen.Part<LayoutGroup>("Rail/Sections").Kind = App.IsPortrait ? LayoutKind.Row : LayoutKind.Column;
-        screen.Owner.Find("Dock")!.Active = App.IsPortrait;
-        bool shaping = section == EditorSection.Shape;
-        Rect stage = App.IsPortrait ? ArrangePortrait(screen.Size) : ArrangeLandscape(screen.Size, shaping);
-        preview.Arrange(stage, shaping);
+        if (App.IsPortrait)
+            ArrangePortrait(screen.Size.X, screen.Size.Y);
+        else
+            ArrangeLandscape(screen.Size.X, screen.Size.Y, shaping: section == EditorSection.Shape);
         grid.Refresh();
     }
 
     /// <summary>The avatar has the left third, or the middle one while it is shaped.</summary>
-    private Rect ArrangeLandscape(Vector2 size, bool shaping)
+    private void ArrangeLandscape(float width, float height, bool shaping)
     {
-        float rail = size.X - Margin - RailThickness, top = size.Y - BarHeight, third = size.X / 3;
-        float panel = shaping ? 0.635f * size.X : third + 40, features = third - FeaturesWidth - 130;
-        Place(screen.Part<UiRect>("Rail"), rail, Margin, size.X - Margin, top);
-        Place(screen.Part<UiRect>("Panel"), panel, Margin, rail - 10, top);
-        screen.Part<UiRect>("Features").Pin(new Vector2(0, 0.5f), new Vector2(features, -20), new Vector2(FeaturesWidth, FeaturesHeight));
+        float rail = width - Margin - RailThickness, top = height - BarHeight;
+        float dock = shaping ? 0.62f * width : width / 3 + 30, features = width / 3 - FeaturesSize.X - 130;
+        Place("Dock", Between(dock, 0, dock + 2 * DockRadius, height));
+        Place("Rail", Between(rail, Margin, width - Margin, top));
+        Place("Panel", Between(dock + Margin, Margin, rail - 10, top));
+        screen.Part<UiRect>("Features").Pin(new Vector2(0, 0.5f), new Vector2(features, -20), FeaturesSize);
         screen.Part<UiRect>("Backdrops").AnchoredPosition = new Vector2(Margin);
-        return Rect.Between(new Vector2(shaping ? features + FeaturesWidth + 40 : 0, 40), new Vector2(panel, top + 20));
+        Rect room = Between(shaping ? features + FeaturesSize.X + 40 : 0, 40, dock, top + 20);
+        preview.Arrange(Between(0, 0, dock + DockRadius, height), room, markerMode: shaping);
     }
 
-    /// <summary>The avatar has the upper half, and a dock hides whatever of it reaches lower.</summary>
-    private Rect ArrangePortrait(Vector2 size)
+    /// <summary>The avatar has the upper half, which the touch control heeds only in its marker mode.</summary>
+    private void ArrangePortrait(float width, float height)
     {
-        float half = size.Y / 2, rail = Margin + RailThickness - 6;
-        Place(screen.Part<UiRect>("Dock"), 0, -RailThickness, size.X, half);
-        Place(screen.Part<UiRect>("Rail"), Margin, Margin, size.X - Margin, rail);
-        Place(screen.Part<UiRect>("Panel"), Margin, rail + 10, size.X - Margin, half - Margin);
-        screen.Part<UiRect>("Features").Pin(new Vector2(1, 0), new Vector2(-Margin, half + Margin), new Vector2(FeaturesWidth, FeaturesHeight));
-        screen.Part<UiRect>("Backdrops").AnchoredPosition = new Vector2(Margin, half + Margin);
-        return Rect.Between(new Vector2(0, half), new Vector2(size.X, size.Y - BarHeight));
+        float dock = height / 2, rail = Margin + RailThickness - 6;
+        Place("Dock", Between(0, dock - 2 * DockRadius, width, dock));
+        Place("Rail", Between(Margin, Margin, width - Margin, rail));
+        Place("Panel", Between(Margin, rail + 10, width - Margin, dock - Margin));
+        screen.Part<UiRect>("Features").Pin(Vector2.UnitX, new Vector2(-Margin, dock + Margin), FeaturesSize);
+        screen.Part<UiRect>("Backdrops").AnchoredPosition = new Vector2(Margin, dock + Margin);
+        preview.Arrange(Between(0, dock - DockRadius, width, height), Between(0, dock, width, height - BarHeight), markerMode: true);
     }
 }

@@ -85,7 +85,8 @@ internal sealed partial class EditorController
 
         Task<bool> answer = Ask("Checkout");
         HashSet<Guid> basket = [.. fitting.Basket.Select(item => item.ID)];
-        grid.FillBasket(card.Part<ScrollList>("Basket"), [.. Items(Enum.GetValues<EditorSection>()).Where(item => basket.Contains(item.Id))]);
+        List<ShelfItem> items = [.. Items(Enum.GetValues<EditorSection>()).Where(item => basket.Contains(item.Id))];
+        grid.FillBasket(card.Part<ScrollList>("Basket"), items);
         return answer;
     }
 

@@ -51,7 +51,8 @@ internal sealed partial class EditorController : SceneController
         QuorvanCharacter.ResetData();
     }
 
-    private ChooseButton RailButton(EditorSection choice) => screen.Owner.Find("Rail/Sections")!.Children[(int)choice].Require<ChooseButton>();
+    private ChooseButton RailButton(EditorSection choice) =>
+        screen.Owner.Find("Rail/Sections")!.Children[(int)choice].Require<ChooseButton>();
 
     private void Open(EditorSection choice)
     {

@@ -128,7 +128,8 @@ internal sealed class ItemGrid
         else if (shelf.Optional)
             fitting.TakeOff([item]);
 
-        preview.Frame(shelf.Framing, fromBehind: item is { Slot: AvatarPartType.BackDecoration or AvatarPartType.Tail } && fitting.Wears(item));
+        bool onBack = item is { Slot: AvatarPartType.BackDecoration or AvatarPartType.Tail } && fitting.Wears(item);
+        preview.Frame(shelf.Framing, fromBehind: onBack);
 
         // The change has bound all cells anew, so the one that was clicked may show another item by now.
         list.Owner.GetAllInChildren<PricedMenuCellView>().Find(cell => cell.Owner.Name == item?.Name)?.Rect.Pop();

@@ -14,7 +14,7 @@ internal sealed class ShapePage
     private readonly List<(Feature Feature, UiRect Marker, Transform Bone)> markers = [];
 
     // A group's heading is a line of its own, ahead of its first slider.
-    private List<(ShapeSlider Slider, bool IsHeading)> lines = [];
+    private readonly List<(ShapeSlider Slider, bool IsHeading)> lines = [];
     private Feature? feature;
 
     public ShapePage(UiRect screen, Fitting fitting, AvatarPreview preview)
@@ -28,7 +28,9 @@ internal sealed class ShapePage
         sliders.Fill(
             () => lines.Count,
             index => (lines[index].IsHeading ? heading : row).Rect.Size.Y,
-            index => lines[index] is (var slider, false) ? Bind(sliders.TakeCell(row), slider) : Bind(sliders.TakeCell(heading), lines[index].Slider));
+            index => lines[index].IsHeading
+                ? Bind(sliders.TakeCell(heading), lines[index].Slider)
+                : Bind(sliders.TakeCell(row), lines[index].Slider));
     }
 
     private IReadOnlyList<Feature> Features => fitting.Wardrobe.Features;
@@ -70,7 +72,14 @@ internal sealed class ShapePage
     private void Open(Feature chosen)
     {
         feature = chosen;
-        lines = [.. chosen.Sliders.SelectMany(slider => slider.Heading is null ? [(slider, false)] : new[] { (slider, true), (slider, false) })];
+        lines.Clear();
+        foreach (ShapeSlider slider in chosen.Sliders)
+        {
+            if (slider.Heading is not null)
+                lines.Add((slider, true));
+            lines.Add((slider, false));
+        }
+
         screen.Part<Text>("Panel/Title").Value = chosen.Title;
         preview.Frame(chosen.Bone is null ? Framing.Whole : Framing.Face);
         tabs.Reload();

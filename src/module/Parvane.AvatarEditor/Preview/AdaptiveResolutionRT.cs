@@ -26,7 +26,8 @@ public sealed class AdaptiveResolutionRT : Script
         rt?.DestroyNow();
 
         // A slot collapses for a moment while a window is minimised, and a texture cannot.
-        rt = new RenderTexture(Math.Max(1, (int)rawImage.Rect.Parent!.Size.X), Math.Max(1, (int)size.Y)) { Name = "AvatarAdjustPortraitRT" };
+        (int width, int height) = (Math.Max(1, (int)rawImage.Rect.Parent!.Size.X), Math.Max(1, (int)size.Y));
+        rt = new RenderTexture(width, height) { Name = "AvatarAdjustPortraitRT" };
         (AvatarCamera.Target, rawImage.Picture) = (rt, rt);
         rawImage.TakeNativeSize();
         if (Owner.ActiveInHierarchy)

@@ -9,7 +9,8 @@ public sealed partial class QuorvanEditor
 
     private DropDown? ManTorsoList, ManLegList, ManAnimList, WonmanAnimList;
 
-    public void ManTorsoChange() => WithChosen(ManTorsoList, ManTorsoListData, id => Wear(AvatarPartType.Torso, id, "ManTorsoChange Error"));
+    public void ManTorsoChange() =>
+        WithChosen(ManTorsoList, ManTorsoListData, id => Wear(AvatarPartType.Torso, id, "ManTorsoChange Error"));
 
     public void ManLegChange() => WithChosen(ManLegList, ManLegListData, id => Wear(AvatarPartType.Leg, id, "ManLegChange Error"));
 
