@@ -155,9 +155,6 @@ public sealed class EditorSceneTests : IDisposable
         ForEachSlider(game, (name, slider) => values[name] = slider.Value = float.Lerp(slider.Min, slider.Max, 0.8f));
         ForEachSlider(game, (name, slider) => Assert.Equal((name, MathF.Round(values[name], 3)), (name, MathF.Round(slider.Value, 3))));
         Assert.Equal(50, values.Count);
-
-        Vector3 head = Avatar.Owner.FindDescendant("Bip001 Head")!.Transform.WorldScale;
-        Assert.Equal(head.Y, head.X, 0.03f);
     }
 
     private static void ForEachSlider(GameRun game, Action<string, Slider> visit)

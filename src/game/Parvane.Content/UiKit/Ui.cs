@@ -74,7 +74,8 @@ public static partial class Ui
     {
         const float reach = UiArt.ShadowPixels * 0.6f;
         UiRect panel = parent.Node(name);
-        panel.Slices("Shadow", UiArt.Shadow, Palette.Plum with { A = 0.22f }, 0.6f).Inset(-reach, -reach - 3, -reach, -reach + 3).RaycastTarget = false;
+        Image shadow = panel.Slices("Shadow", UiArt.Shadow, Palette.Plum with { A = 0.22f }, 0.6f);
+        (shadow.Inset(-reach, -reach - 3, -reach, -reach + 3).RaycastTarget, shadow.Hollow) = (false, true);
         panel.Box("Ground", color ?? Palette.Snow, radius);
         return panel;
     }

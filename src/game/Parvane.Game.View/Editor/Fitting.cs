@@ -73,9 +73,16 @@ internal sealed class Fitting
         NoteFirstEdit();
     }
 
+    public float ValueOf(ShapeSlider slider)
+    {
+        // On a female face these two getters negate what their setters were given.
+        bool negated = Figure.Gender != AvatarGender.Male && slider.Method is "InnerEyeCornerRotationY" or "OuterEyeCornerPosY";
+        return Figure.Character.GetSkeletalValue($"Get{slider.Method}") * (negated ? -1 : 1);
+    }
+
     public void Shape(ShapeSlider slider, float value)
     {
-        SliderValues.Write(Figure, slider.Method, value);
+        Figure.Character.SetSkeletalValue($"Set{slider.Method}", value);
         NoteFirstEdit();
     }
 
@@ -126,15 +133,18 @@ internal sealed class Fitting
         AvatarGender gender = DefaultAvatar.DefaultMale.ContainsValue(body) ? AvatarGender.Male : AvatarGender.Female;
         int role = DefaultAvatar.DefaultMale.Keys.First(role => DefaultAvatar.Of(gender, role) == body);
         ServerAvatarData fresh = DefaultAvatar.CreateRecord(gender, role);
-        ServerAvatarData record = (savedIsUnreadable ? null : SavedAvatar.Read(Server.Player.AvatarJson)) ?? fresh;
+        ServerAvatarData record = SavedAvatar.Read(Server.Player.AvatarJson) ?? fresh;
         (record.gender, record.avatarId) = (fresh.gender, role);
-        if (record.SelectRecord()?.AllPartData?.GetValueOrDefault(nameof(AvatarPartType.Body))?.ID != body)
+        if (record.SelectRecord()?.AllPartData?.GetValueOrDefault(nameof(AvatarPartType.Body))?.ID == body)
         {
-            record.MaleAvatarData = fresh.MaleAvatarData ?? record.MaleAvatarData;
-            record.FemaleAvatarData = fresh.FemaleAvatarData ?? record.FemaleAvatarData;
+            if (Figure.Load(scene, record, turntable) is { } saved)
+                return saved;
+            savedIsUnreadable = true;
         }
 
-        return Figure.Load(scene, record, turntable) ?? Figure.LoadDefault(scene, gender, role, turntable);
+        record.MaleAvatarData = fresh.MaleAvatarData ?? record.MaleAvatarData;
+        record.FemaleAvatarData = fresh.FemaleAvatarData ?? record.FemaleAvatarData;
+        return Figure.Load(scene, record, turntable) ?? throw new InvalidDataException($"The role {body} is missing from the content.");
     }
 
     private void RemoveFigures(Figure? except)

@@ -100,7 +100,7 @@ internal sealed class ShapePage
         Slider slider = cell.itemSlider;
         float step = (shown.Max - shown.Min) / StepsOfButtons;
         (cell.Owner.Name, cell.itemName.Value, slider.Min, slider.Max) = (shown.Method, shown.Name, shown.Min, shown.Max);
-        slider.SetSilently(SliderValues.Read(fitting.Figure, shown.Method));
+        slider.SetSilently(fitting.ValueOf(shown));
         slider.Changed = value => fitting.Shape(shown, value);
         (cell.delBtn.Clicked, cell.addBtn.Clicked) = (() => slider.Value -= step, () => slider.Value += step);
         return cell;

@@ -16,6 +16,10 @@ public sealed class Image : Graphic
     [Authored]
     public float BorderScale { get; set => Change(ref field, value); } = 1;
 
+    /// <summary>Leaves out the middle slice, for where something else covers it.</summary>
+    [Authored]
+    public bool Hollow { get; set => Change(ref field, value); }
+
     public override Texture? Texture => Sprite?.Texture;
 
     protected override void Populate(List<UiVertex> stream)
@@ -38,7 +42,7 @@ public sealed class Image : Graphic
             var piece = Maths.Rect.Between(new(cuts[x].X, cuts[y].Y), new(cuts[x + 1].X, cuts[y + 1].Y));
             var uv = Maths.Rect.Between(new(uvs[x].X, uvs[y].Y), new(uvs[x + 1].X, uvs[y + 1].Y));
             float shown = Scalar.Fraction(piece.X, piece.Max.X, end);
-            if (piece.Width * shown > 0 && piece.Height > 0)
+            if (piece.Width * shown > 0 && piece.Height > 0 && !(Hollow && (x, y) == (1, 1)))
                 AddQuad(stream, piece with { Width = piece.Width * shown }, uv with { Width = uv.Width * shown }, Color);
         }
     }
