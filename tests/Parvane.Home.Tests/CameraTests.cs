@@ -29,6 +29,17 @@ public sealed class CameraTests : IDisposable
         Assert.Equal(corner, Rig.Transform.Position);
     }
 
+    [Fact]
+    public void A_pan_goes_on_beyond_a_panel_but_none_begins_on_one()
+    {
+        (Vector3 start, Vector2 onPanel) = (Rig.Transform.Position, new Vector2(20, 180));
+        TestFinger finger = scene.Engine.Finger.Press(Middle).MoveTo(onPanel);
+        Assert.Equal(start, Rig.Transform.Position);
+        finger.MoveTo(Middle + new Vector2(100, 0)).MoveTo(onPanel).Release();
+        finger.Press(onPanel).MoveTo(Middle, frames: 4);
+        Near.Equal(start - Rig.Transform.Right, Rig.Transform.Position);
+    }
+
     [Theory]
     [InlineData(100, 200, 40)]
     [InlineData(100, 50, 80)]

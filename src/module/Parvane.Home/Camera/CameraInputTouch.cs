@@ -63,11 +63,15 @@ public sealed class CameraInputTouch : Script
     protected override void OnFrame()
     {
         ReadOnlySpan<Touch> touches = Touches.All;
-        if (touches.IsEmpty || BuildingPlacer.Instance?.HasPreview() == true || HomeBuild.Instance is { isSetWallOrFloor: true }
-            || EventSystem.IsOverUi(touches[0].FingerId))
+        if (touches.IsEmpty || BuildingPlacer.Instance?.HasPreview() == true || HomeBuild.Instance is { isSetWallOrFloor: true })
         {
-            // A gesture that ends unseen must not be continued by the next one.
-            (StartMoveValue, lastMultiTouchDistance) = (Vector3.Zero, 0);
+            ForgetGesture();
+        }
+        else if (EventSystem.IsOverUi(touches[0].FingerId))
+        {
+            // A gesture that merely crosses a panel goes on beyond it.
+            if (touches[0].Phase == TouchPhase.Began)
+                ForgetGesture();
         }
         else if (touches is [var only])
         {
@@ -80,6 +84,9 @@ public sealed class CameraInputTouch : Script
     }
 
     private static float Bounded(float value, float low, float high) => value < low ? low : MathF.Min(value, high);
+
+    // One that ends unseen must not be continued by the next.
+    private void ForgetGesture() => (StartMoveValue, lastMultiTouchDistance) = (Vector3.Zero, 0);
 
     private void Pan(Touch touch)
     {
