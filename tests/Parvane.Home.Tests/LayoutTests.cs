@@ -1,3 +1,4 @@
+using Parvane.Engine.Assets;
 using static Parvane.Home.Tests.HomeFixture;
 
 namespace Parvane.Home.Tests;
@@ -111,9 +112,36 @@ public sealed class LayoutTests : IDisposable
     }
 
     [Fact]
-    public void Every_piece_of_the_starting_home_could_have_been_placed_where_it_stands()
+    public void Offline_a_texture_comes_from_the_built_in_resources_and_is_not_saved()
     {
-        Home.RefachData(Protocol.HomeCatalogue.Parser
+        const string BuiltIn = "plain wallpaper";
+        new AssetWriter(scene.Engine.Resources).Write($"{BuiltIn}.png", Texture2D.Paint(1, 1, _ => Color.White));
+        Home.loadOnline = false;
+        Home.SelectBuilding(BuiltIn);
+        scene.Engine.Finger.Tap(scene.ScreenPointOf(OnBackWall));
+        Assert.Equal(BuiltIn, PaperOf("Back wall"));
+        Assert.DoesNotContain(BuiltIn, scene.Save());
+    }
+
+    [Theory]
+    [InlineData("\"scal\":{\"x\":1,\"y\":0,\"z\":1}")]
+    [InlineData("\"scal\":{\"x\":1e30,\"y\":-1e30,\"z\":1e30}")]
+    [InlineData("\"pos\":{\"x\":3e38}")]
+    public void Absurd_but_finite_numbers_spoil_neither_the_other_pieces_nor_the_next_load(string pose)
+    {
+        Home.RefachData($$"""{"builddatalist":[{"name":"{{Table}}",{{pose}} },{"name":"{{Cactus}}"},{"name":"{{Chair}}",{{pose}} }]}""");
+        scene.Engine.Step(2);
+        Assert.DoesNotMatch("NaN|Infinity", scene.Save());
+        scene.Reload("{}");
+        Assert.Empty(Home.GetAllBuild());
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Every_piece_of_the_sample_and_of_the_starting_home_could_have_been_placed_where_it_stands(bool sample)
+    {
+        Home.RefachData(sample ? Home.tempData : Protocol.HomeCatalogue.Parser
             .ParseFrom(File.ReadAllBytes(Path.Combine(TestPackages.ContentFolder, Protocol.HomeCatalogue.AssetPath))).StartingLayoutJson);
 
         Assert.Equal(Home.currentServerData.builddatalist.Count, Home.GetAllBuild().Count);

@@ -1,5 +1,4 @@
 using Brakmoor.Features.Runtime.Buildings;
-using Brakmoor.Features.Runtime.Buildings.Group;
 using Newtonsoft.Json;
 using Parvane.Engine.Assets;
 
@@ -82,15 +81,15 @@ public sealed partial class HomeBuild
     {
         EndGestures();
         clearedForLoad = true;
-        if (Stage.Find(BuildingGroup.OriginalParentName) is not { } container)
+        if (BuildingManager.Instance?.RegisteredBuildingGroups is not [_, ..] groups)
         {
             EngineLog.Error("OriginalParent场景未编辑");
             return;
         }
 
-        foreach (BuildingPart piece in container.GetAllInChildren<BuildingPart>(includeInactive: true))
+        foreach (BuildingPart piece in GetAllBuild())
             AddItemNum(piece.GetGeneralSettings.Name, piece);
-        foreach (SceneObject child in container.Children.ToArray())
+        foreach (SceneObject child in groups.SelectMany(group => group.OriginalParent.Children.ToArray()))
             child.DestroyNow();
     }
 

@@ -3,8 +3,6 @@ namespace Brakmoor.Features.Runtime.Buildings.Group;
 /// <summary>A container of placed pieces, which can draw them as one mesh for each material while nobody builds.</summary>
 public sealed class BuildingGroup : Component
 {
-    public const string OriginalParentName = "OriginalParent";
-
     public string Identifier = "";
 
     private readonly List<BuildingPart> parts = [];
@@ -16,7 +14,7 @@ public sealed class BuildingGroup : Component
 
     public bool IsActive => IsRunning;
 
-    public SceneObject OriginalParent => field ??= Container(OriginalParentName);
+    public SceneObject OriginalParent => field ??= Container("OriginalParent");
 
     public SceneObject BatchedParent => field ??= Container("BatchedParent");
 
