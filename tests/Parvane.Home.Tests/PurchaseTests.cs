@@ -48,6 +48,28 @@ public sealed class PurchaseTests : IDisposable
     }
 
     [Fact]
+    public void A_clicked_texture_waits_for_the_next_touch_and_costs_nothing_when_another_is_taken_instead()
+    {
+        scene.Click(scene.CellOf(Dots, shop: false));
+        scene.Engine.Finger.Tap(scene.ScreenPointOf(OnWestWall));
+
+        ItemCellView dots = scene.CellOf(Dots, shop: false);
+        scene.Click(dots);
+        scene.Drag(Stripes, OnBackWall).Release();
+        Assert.Equal((Dots, Stripes, "2/3"), (PaperOf("West wall"), PaperOf("Back wall"), dots.numText.Value));
+    }
+
+    [Fact]
+    public void A_save_with_nothing_left_to_pay_closes_the_panel()
+    {
+        BuildingPart chair = scene.Place(Chair, Spot(4, -4), shop: true);
+        scene.Click(Home.m_save!);
+        scene.Manager.DestroyBuildingPart(chair);
+        scene.Click(Home.m_save!);
+        Assert.Equal((1, false), (scene.Saves.Count, Panel.Owner.Active));
+    }
+
+    [Fact]
     public void Unpaid_things_are_listed_and_saved_only_once_they_are_bought()
     {
         scene.Place(Chair, Spot(4, -4), shop: true);

@@ -42,7 +42,8 @@ internal sealed class DecorateController : SceneController
 
     protected override Task<bool> MayLeave()
     {
-        if (busy.Active || Look().SequenceEqual(savedLook))
+        // A save leaves out what is unpaid, such as a piece that was placed while the settlement panel was open.
+        if (busy.Active || (UnpaidTotal() == 0 && Look().SequenceEqual(savedLook)))
             return Task.FromResult(!busy.Active);
 
         var answer = new TaskCompletionSource<bool>();
@@ -135,8 +136,7 @@ internal sealed class DecorateController : SceneController
         {
             ItemCellViewData record = lists.RecordOf(texture.Name)!;
             record.dataNum = record.dataAllNum - home.currentServerData.walldatalist.Count(surface => surface.texname == record.itemid);
-            foreach (ItemCellView cell in lists.scrollerItemParent.ShownCells.Cast<ItemCellView>())
-                cell.AddRefach(record.itemid);
+            lists.RefreshCount(record.itemid);
         }
     }
 

@@ -138,6 +138,6 @@ public sealed partial class HomeBuild
     private void CountTexture(int change)
     {
         dataInit?.AddItemNum(textureName, change);
-        cellViewData?.AddRefach(textureName);
+        dataInit?.RefreshCount(textureName);
     }
 }

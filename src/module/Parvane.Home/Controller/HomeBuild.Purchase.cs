@@ -55,6 +55,8 @@ public sealed partial class HomeBuild
         GatherPurchaseLines();
         if (shopBuyDatas.Count == 0)
         {
+            // It may still be open, with the rows of things that have been removed since.
+            shopSettleLogic?.Owner.Active = false;
             SaveBuildData();
         }
         else if (shopSettleLogic is { } panel)

@@ -66,6 +66,13 @@ public sealed partial class DataInit : Script
     /// <summary>Changes an item's free count, but no cell's text.</summary>
     public void AddItemNum(string name, int num) => RecordOf(name)?.dataNum += num;
 
+    /// <summary>Shows an item's free count anew in whichever cell holds it by now.</summary>
+    public void RefreshCount(string itemId)
+    {
+        foreach (ItemCellView cell in scrollerItemParent.ShownCells.Cast<ItemCellView>())
+            cell.AddRefach(itemId);
+    }
+
     /// <summary>An item's free count.</summary>
     public int GetNum(string id) => RecordOf(id)?.dataNum ?? 0;
 
