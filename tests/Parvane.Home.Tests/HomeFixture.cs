@@ -14,7 +14,8 @@ internal sealed class HomeFixture : IDisposable
 
     private readonly AssetLibrary library = new(new FolderAssetSource(TestPackages.ContentFolder));
 
-    public HomeFixture()
+    /// <param name="author">Changes the scene before its first frame.</param>
+    public HomeFixture(Action<HomeBuild>? author = null)
     {
         Stage.Load(library.Load<SceneAsset>("Assets/Bundles/Scenes/decorate.scene")!);
         new SceneObject("Events").Add<EventSystem>();
@@ -28,6 +29,7 @@ internal sealed class HomeFixture : IDisposable
             Home.allChartlet_WallpaperBundle.Add("Package");
         }
 
+        author?.Invoke(Home);
         Engine.Step();
         Lists.SetWarehouseData(Catalogue(Chair, Table, Tray, Cactus, Teddy, Stripes, Dots, Planks));
         Engine.Step();

@@ -6,7 +6,7 @@ public sealed class ItemListTests : IDisposable
 {
     private const string Tree = "Home_1_prop_tree_1";
 
-    private readonly HomeFixture scene = new();
+    private readonly HomeFixture scene = new(home => AddOptionalButtons(home.dataInit!));
     private readonly List<ItemCellViewData> catalogue = Catalogue(Chair, Table, Tree, Teddy);
 
     public ItemListTests()
@@ -39,6 +39,46 @@ public sealed class ItemListTests : IDisposable
         Assert.Equal(("tree teddy $tree $teddy", false, true), (Listed, Lists.onthingImage.Active, Lists.allToogle.IsOn));
         scene.Click(Lists.warehouseToogle);
         Assert.Equal("tree teddy", Listed);
+    }
+
+    [Fact]
+    public void The_shop_and_bag_buttons_set_the_mode_but_open_the_first_tabs_combined_list()
+    {
+        scene.Click(Lists.outdoorBtn);
+        Lists.shopButton!.Clicked!();
+        Assert.Equal(("chair teddy $chair $table $teddy", true, true), (Listed, scene.Manager.isShop, Lists.allToogle.IsOn));
+        Assert.False(scene.Place(Chair, Spot(4, -4)).GetGeneralSettings.IsShopInit);
+
+        Lists.bagButton!.Clicked!();
+        scene.Click(Lists.scrollerSecondParent.CellFor(1)!);
+        Assert.Equal(("chair", false), (Listed, scene.Manager.isShop));
+    }
+
+    [Fact]
+    public void Of_the_dress_and_extension_buttons_the_last_pressed_is_lit()
+    {
+        static (bool Unlit, bool Lit) Pictures(Button button) => (button.Owner.Children[0].Active, button.Owner.Children[1].Active);
+        Lists.dressButton!.Clicked!();
+        Lists.extensionButton!.Clicked!();
+        Assert.Equal(((true, false), (false, true)), (Pictures(Lists.dressButton), Pictures(Lists.extensionButton)));
+    }
+
+    [Fact]
+    public void The_game_code_can_clear_the_category_and_reload_a_list_from_its_start()
+    {
+        var category = (SecondItemCellView)Lists.scrollerSecondParent.CellFor(1)!;
+        scene.Click(category);
+        Lists.scrollViewSecondExtend.CancelCurOnSelect();
+        Assert.Equal((false, 0), (category.selectedMark!.Active, Lists.scrollViewSecondExtend.lastIndex));
+
+        Lists.SetWarehouseData(Catalogue([.. Items.Select(item => item.ItemId)]));
+        foreach (Action reload in (Action[])
+            [Lists.scrollViewItemExtend.LoadLargeDataButton_OnClick, Lists.scrollViewItemExtend.LoadSmallDataButton_OnClick])
+        {
+            Lists.scrollerItemParent.Position = 1000;
+            reload();
+            Assert.Equal("Cell 0", Lists.scrollerItemParent.ShownCells[0].Owner.Name);
+        }
     }
 
     [Fact]
@@ -97,5 +137,18 @@ public sealed class ItemListTests : IDisposable
         scene.Engine.Run(0.6);
 
         Assert.Equal(("table $table", 10, Table), (Listed, Lists.GetNum(Table), scene.Listed[0].texture!.Name));
+    }
+
+    /// <summary>The four that the decorating scene does without.</summary>
+    private static void AddOptionalButtons(DataInit lists)
+    {
+        (lists.shopButton, lists.bagButton, lists.dressButton, lists.extensionButton) = (Spare(), Spare(), Spare(), Spare());
+
+        static Button Spare()
+        {
+            var holder = new SceneObject("Button");
+            _ = (new SceneObject("Unlit", holder), new SceneObject("Lit", holder));
+            return holder.Add<Button>();
+        }
     }
 }

@@ -1,6 +1,7 @@
 using Brakmoor.Features.Runtime.Buildings.Area;
 using Brakmoor.Features.Runtime.Buildings.Group;
 using Brakmoor.Features.Runtime.Buildings.Part.Conditions;
+using Brakmoor.Features.Runtime.Buildings.Socket;
 using Parvane.Engine.Physics;
 using static Brakmoor.Features.Runtime.Buildings.Part.BuildingPart;
 using static Brakmoor.Features.Runtime.Buildings.Placer.BuildingPlacer;
@@ -84,6 +85,85 @@ public sealed class PlacementTests : IDisposable
 
         preview.GetPreviewSettings.m_CanMovingIfPlaceable = true;
         Near.Equal(new Vector3(1, 0, -0.6f), Preview(new Vector3(0.7f, 0, -0.6f)).Transform.Position);
+    }
+
+    [Fact]
+    public void A_piece_may_need_a_neighbour_and_may_refuse_to_stand_on_one()
+    {
+        BuildingCollisionCondition collision = crate.Owner.Add<BuildingCollisionCondition>();
+        (collision.m_RequiredBuildingPartCollision, collision.m_PreventOverlapping, crate.GetGeneralSettings.Type) = (true, true, "Box");
+        Place(Vector3.Zero);
+        Assert.False(Preview(new Vector3(2, 0, 0)).CheckPlacingCondition());
+        Assert.True(Preview(new Vector3(1, 0, -0.6f)).CheckPlacingCondition());
+
+        BuildingPart onTop = Preview(Vector3.Up);
+        Assert.False(onTop.CheckPlacingCondition());
+        onTop.Owner.Require<BuildingCollisionCondition>().m_IgnoreOverlappingTypes.Add("Box");
+        Assert.True(onTop.CheckPlacingCondition());
+    }
+
+    [Theory]
+    [InlineData(SnappingSettings.DetectionType.OVERLAP)]
+    [InlineData(SnappingSettings.DetectionType.RAYCAST)]
+    public void A_piece_that_needs_a_socket_snaps_by_its_type_and_may_turn_there(SnappingSettings.DetectionType detection)
+    {
+        (placer.GetSnappingSettings.m_Type, Settings.m_CanRotateOnSocket, crate.GetGeneralSettings.Type) = (detection, true, "Box");
+        crate.Owner.Add<BuildingBasicsCondition>().m_RequireSocket = true;
+        var seat = new SceneObject("Seat") { Layer = Layers.Named("Socket") };
+        seat.Add<SphereCollider>(trigger => (trigger.Radius, trigger.IsTrigger) = (0.3f, true));
+        seat.Add<BuildingSocket>().m_SnappingPoints = [new() { m_Type = "Box", m_Position = Vector3.Forward, m_Rotation = new(0, 30, 0) }];
+        Assert.False(Preview(new Vector3(2, 0, 0)).CheckPlacingCondition());
+
+        placer.RotatePreview();
+        Transform snapped = Preview(new Vector3(0.1f, 0, 0)).Transform;
+        Near.Equal(Vector3.Forward, snapped.Position);
+        Near.Equal(new Vector3(0, 120, 0), snapped.Euler);
+        Assert.True(placer.PlacingBuildingPart("seated", 1));
+        Assert.False(Preview(Vector3.Zero).CheckPlacingCondition());
+    }
+
+    [Fact]
+    public void A_third_person_points_from_the_shoulder_and_a_locked_preview_turns_with_them()
+    {
+        Transform player = new SceneObject("Player").Transform;
+        (player.Position, player.Euler) = (new Vector3(5, 0, 0), new Vector3(0, 90, 0));
+        RaycastSettings ray = placer.GetRaycastSettings;
+        (ray.m_ViewType, ray.m_FromTransform, ray.m_OffsetPosition) = (RaycastSettings.RaycastType.THIRD_PERSON_VIEW, player, new(0, 4, 1));
+        Settings.m_LockRotation = true;
+
+        Transform preview = Preview(Vector3.Zero).Transform;
+        Near.Equal(new Vector3(6, 0, 3), preview.Position);
+        Near.Equal(player.Forward, preview.Forward);
+    }
+
+    [Theory]
+    [InlineData(StateType.PREVIEW, false, false)]
+    [InlineData(StateType.EDIT, true, true)]
+    [InlineData(StateType.QUEUE, true, false)]
+    public void A_state_switches_the_pieces_parts_until_it_is_placed_again(StateType state, bool solid, bool lit)
+    {
+        Settings.m_DisableObjects.Add(new SceneObject("Flame", crate.Owner));
+        Settings.m_DisableBehaviours.Add(crate.Owner.Add<MeshRenderer>());
+        crate.Owner.Add<RigidBody>();
+        BuildingPart piece = Place(Vector3.Zero);
+        (bool, bool, bool, bool) Switches() => (piece.Owner.Require<RigidBody>().IsKinematic, piece.Owner.Require<BoxCollider>().Enabled,
+            piece.Owner.Children[0].Active, piece.Owner.Require<MeshRenderer>().Enabled);
+
+        piece.ChangeState(state);
+        Assert.Equal((true, solid, lit, lit), Switches());
+        piece.ChangeState(StateType.PLACED);
+        Assert.Equal((false, true, true, true), Switches());
+    }
+
+    [Fact]
+    public void A_piece_found_by_its_type_shows_one_of_its_own_models()
+    {
+        crate.GetGeneralSettings.Type = "Box";
+        crate.GetModelSettings.m_Models = [new SceneObject("Shut", crate.Owner), new SceneObject("Open", crate.Owner)];
+        BuildingPart piece = manager.PlaceBuildingPart(manager.GetBuildingPartByCategory("Box"), default, default, Vector3.One, "", 0)!;
+        piece.ChangeModel(1);
+        piece.ChangeModel(2);
+        Assert.Equal("Open", Assert.Single(piece.Owner.Children.ToArray(), model => model.Active).Name);
     }
 
     [Fact]
