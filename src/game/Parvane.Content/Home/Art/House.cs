@@ -101,10 +101,24 @@ internal static partial class House
     private static Shape Plot()
     {
         const float Width = Side + 2 * Verge, Depth = Side + YardDepth + 2 * Verge;
-        Shape bank = Block(Width, 0.3f, Depth, 0.15f, Color.Mix(Leaf, Mint, 0.15f), 2).At(0, -0.32f, 0)
+        const float Rounding = 0.15f;
+        Color turf = Color.Mix(Leaf, Mint, 0.15f);
+        Shape rim = Block(Width, 0.3f, Depth, Rounding, turf, 2).At(0, -0.32f, 0)
             + Block(Width - 0.16f, 1, Depth - 0.16f, 0.12f, Sand).At(0, -1.15f, 0);
+        Shape bank = rim.Where(p => MathF.Abs(p.X) > Side / 2 || MathF.Abs(p.Z) > (Side + YardDepth) / 2)
+            + AroundFloors(new Vector2(Width / 2 - Rounding, Depth / 2 - Rounding)).At(0, -0.02f, 0).Painted(turf);
         Shape steps = Shape.Repeat(3, i => Block(1.7f, 0.9f, 0.6f, 0.06f, Cream).At(0, -1.12f - 0.24f * i, 0.1f + 0.4f * i));
         return (bank + steps.At(DoorX, 0, Depth / 2)).At(0, 0, YardDepth / 2) + Footings();
+    }
+
+    /// <summary>Level ground out to those half sizes, with a hole under the floors: hidden pixels take time too.</summary>
+    private static Shape AroundFloors(Vector2 outer)
+    {
+        const float Overlap = 0.1f;
+        static Vector3[] Corners(Vector2 half) =>
+            [new(half.X, 0, -half.Y), new(half.X, 0, half.Y), new(-half.X, 0, half.Y), new(-half.X, 0, -half.Y)];
+
+        return Loft(Corners(outer), Corners(new Vector2(Side / 2 - Overlap, (Side + YardDepth) / 2 - Overlap)));
     }
 
     private static Shape Fence()
@@ -133,7 +147,7 @@ internal static partial class House
             Lathe(10, (11, 0), (7.5f, 2.2f), (3.5f, 3.6f), (0, 4)).Scaled(1, 0.7f + i * 7 % 5 * 0.22f, 1).Painted(far.Scaled(0.96f));
 
         // The trees stand beyond the camera's orbit, so that they never come between it and the room.
-        return (Lathe(16, (120, 0), (0, 0)).Painted(far)
+        return (AroundFloors(new Vector2(120)).Painted(far)
             + Shape.Repeat(5, i => bushes.At(0, 0, 9.6f + i % 3 * 0.8f).Turned(0, i * 66 + 52, 0))
             + Shape.Repeat(40, i => Blossom(i).At(0, 0.02f, 8.6f + i * 7 % 11 * 0.6f).Turned(0, i * 137.5f, 0))
             + Shape.Repeat(6, i => Pictures.Disc(0.42f, Cream, 10).Turned(-90, 0, 0).At(DoorX + 0.4f * MathF.Sin(i), 0.03f, 9.1f + i))
