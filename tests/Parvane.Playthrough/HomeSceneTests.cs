@@ -116,7 +116,7 @@ public sealed class HomeSceneTests : IDisposable
         game.WaitForScene("decorate");
         game.Open("home");
         EditFrame frame = Stage.Find<EditFrame>()!;
-        Assert.Equal(new Vector2(1000, 500), frame.EditSpriteRenderer.Sprite!.PixelSize);
+        Assert.Equal(new Vector2(500), frame.EditSpriteRenderer.Sprite!.PixelSize);
         Assert.InRange(DateTime.UtcNow - DateTime.Parse(frame.DateText.Value), TimeSpan.Zero, TimeSpan.FromHours(1));
     }
 

@@ -56,7 +56,7 @@ public sealed partial class HomeSceneRecipe
         light.Add<ParticleSystem>(halo =>
         {
             (halo.Rate, halo.OpeningBurst, halo.Lifetime, halo.Speed, halo.Size) = (2, 1, 2, 0, 1.3f);
-            halo.Colors = Gradient.Through(Palette.Butter with { A = 0.3f });
+            halo.Colors = Gradient.Through(Color.Hex(0xFFF8CF) with { A = 0.55f });
             halo.Fade = Gradient.Through(Color.White with { A = 0 }, Color.White, Color.White with { A = 0 });
         });
     }

@@ -27,6 +27,9 @@ public sealed partial class HomeSceneRecipe : ContentRecipe
         {
             wall.Layer = Layers.Named("HidableOccluder");
             wall.Find("Window")!.Active = false;
+
+            // From inside, the walls fill half the screen, and hardly a shadow falls on them.
+            wall.Require<Renderer>().ReceivesShadows = false;
         }
 
         ThirdPersonController player = AddPlayer(scene, sounds);

@@ -42,7 +42,10 @@ internal static class StartingHome
 
     /// <summary>The papered walls, by their objects' names.</summary>
     public static readonly IReadOnlyList<(string Surface, string Id)> Papers =
-        [("Back wall", "Home_1_wallpaper_1"), ("West wall", "Home_1_wallpaper_3")];
+    [
+        ("Back wall", "Home_1_wallpaper_1"), ("West wall", "Home_1_wallpaper_3"),
+        ("Front wall", "Home_1_wallpaper_1"), ("East wall", "Home_1_wallpaper_3"),
+    ];
 
     private static (string, Vector3, float, float) At(string id, float x, float z, float yaw = 0, float height = 0, float scale = 1) =>
         (Collection.PiecePrefix + id, new Vector3(x, House.FloorHeight + height, z), yaw, scale);

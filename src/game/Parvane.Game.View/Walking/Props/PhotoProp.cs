@@ -71,10 +71,13 @@ internal sealed class PhotoProp : Prop
             return;
         }
 
-        // The shorter side fills the mask, which crops the longer.
+        // Cut to its middle square here: the mask would hide the rest, but the outline would still go round it.
         Sprite mask = frame.EditSpriteRendererMask.Sprite!;
-        float pixelsPerUnit = Math.Min(photo.Width, photo.Height) * mask.PixelsPerUnit / mask.PixelSize.X;
-        frame.SetSpriteImg(new Sprite { Texture = photo, PixelsPerUnit = pixelsPerUnit }, Vector3.One);
+        float side = Math.Min(photo.Width, photo.Height);
+        Vector2 half = new Vector2(side / photo.Width, side / photo.Height) / 2;
+        var square = new Sprite { Texture = photo, Region = Rect.Between(new Vector2(0.5f) - half, new Vector2(0.5f) + half) };
+        square.PixelsPerUnit = side * mask.PixelsPerUnit / mask.PixelSize.X;
+        frame.SetSpriteImg(square, Vector3.One);
         frame.LookFrame(new DateTimeOffset(File.GetLastWriteTimeUtc(StoredFile)).ToUnixTimeMilliseconds());
     }
 }
