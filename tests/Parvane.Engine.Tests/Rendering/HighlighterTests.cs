@@ -17,14 +17,14 @@ public sealed class HighlighterTests
         Highlighter.Current.SetSelectOutLineColor(Color.Red);
 
         Texture2D picture = engine.Picture();
-        Near.Equal(Color.Red, picture.At(1.53f, 0), 0.1f);
-        Near.Equal(Color.Red, picture.At(1, -0.53f), 0.1f);
+        Near.Equal(Color.Red, picture.At(1.55f, 0), 0.1f);
+        Near.Equal(Color.Red, picture.At(1, -0.55f), 0.1f);
         Near.Equal(Color.Blue, picture.At(1.45f, 0));
         Near.Equal(Color.Black, picture.At(1.9f, 0));
-        Near.Equal(Color.Green, picture.At(1, 0.53f));
-        Near.Equal(Color.Black, picture.At(-1.53f, 0));
+        Near.Equal(Color.Green, picture.At(1, 0.55f));
+        Near.Equal(Color.Black, picture.At(-1.55f, 0));
 
         right.Owner.Require<HighlightEffect>().IsOn = false;
-        Near.Equal(Color.Black, engine.Picture().At(1.53f, 0));
+        Near.Equal(Color.Black, engine.Picture().At(1.55f, 0));
     }
 }
