@@ -3,13 +3,17 @@ namespace Kelvo.RendererFeatures;
 /// <summary>Blurs the main camera's finished picture, for the backdrops of the UI. Looks on the layer "UI" by default.</summary>
 public sealed class ScreenBlurEffectRendererFeature : ScreenBlurFeature
 {
+    private DualKawaseBlurRenderPass? _rpDualKawase;
+
+    private protected override DualKawaseBlurRenderPass? Pass => _rpDualKawase;
+
     public override void Create()
     {
         if (_shader is null)
             return;
 
         ResolveMask("UI");
-        CreatePass(_shader, PipelineEvent.AfterPostProcessing);
+        _rpDualKawase = CreatePass(_shader, PipelineEvent.AfterPostProcessing);
     }
 
     public override void AddPasses(Camera camera, List<RenderPass> passes)

@@ -5,11 +5,15 @@ public sealed class ScreenBlurEffectRendererFeatureOpaque : ScreenBlurFeature
 {
     public PipelineEvent _renderPassEvent = PipelineEvent.AfterOpaques;
 
+    private DualKawaseBlurRenderPass? _rpDualKawaseForUI;
+
+    private protected override DualKawaseBlurRenderPass? Pass => _rpDualKawaseForUI;
+
     // The mask is not resolved yet, so this first search may find, and keep, settings on any other layer than "Default".
     public override void Create()
     {
         if (_shader is not null)
-            CreatePass(_shader, _renderPassEvent);
+            _rpDualKawaseForUI = CreatePass(_shader, _renderPassEvent);
     }
 
     public override void AddPasses(Camera camera, List<RenderPass> passes)

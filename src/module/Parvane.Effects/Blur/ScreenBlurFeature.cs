@@ -14,11 +14,13 @@ public abstract class ScreenBlurFeature : RendererFeature
 
     private readonly List<Volume> volumes = [];
     private BlurSettings? _blurSettings;
-    private DualKawaseBlurRenderPass? _rpDualKawase;
+
+    /// <summary>Null until the feature has been created with a shader.</summary>
+    private protected abstract DualKawaseBlurRenderPass? Pass { get; }
 
     public override void Dispose()
     {
-        _rpDualKawase?.Dispose();
+        Pass?.Dispose();
         base.Dispose();
     }
 
@@ -28,17 +30,17 @@ public abstract class ScreenBlurFeature : RendererFeature
             _layerMask = LayerMask.Of(defaultLayer);
     }
 
-    private protected void CreatePass(Shader shader, PipelineEvent moment)
+    private protected DualKawaseBlurRenderPass CreatePass(Shader shader, PipelineEvent moment)
     {
-        _rpDualKawase = new DualKawaseBlurRenderPass(shader, _blurSettings) { Event = moment };
         UpdateSettings();
+        return new DualKawaseBlurRenderPass(shader, _blurSettings) { Event = moment };
     }
 
     private protected void AddPass(List<RenderPass> passes, bool suitsCamera)
     {
         UpdateSettings();
-        if (suitsCamera && _blurSettings is { active: true } && _rpDualKawase is not null)
-            passes.Add(_rpDualKawase);
+        if (suitsCamera && _blurSettings is { active: true } && Pass is { } pass)
+            passes.Add(pass);
     }
 
     /// <summary>The volume of the lowest priority that has settings wins. When none has, the last ones found stay.</summary>
@@ -51,7 +53,7 @@ public abstract class ScreenBlurFeature : RendererFeature
                 continue;
 
             _blurSettings = found;
-            _rpDualKawase?.UpdateSettings(found);
+            Pass?.UpdateSettings(found);
             return;
         }
     }
