@@ -98,6 +98,33 @@ public sealed class OceanTests
     }
 
     [Fact]
+    public void Enabling_again_without_rings_leaves_none_of_the_old_ones()
+    {
+        using var engine = TestEngine.WithGraphics(16, 16);
+        OceanRenderer ocean = Sea.Create([], ocean => (ocean._lodDataResolution, ocean._lodCount) = (64, 1));
+        (ocean.Enabled, ocean._lodCount) = (false, 0);
+        ocean.Enabled = true;
+        engine.Step();
+        Assert.Empty(ocean.Tiles);
+        Assert.Empty(ocean.Owner.Children.ToArray());
+    }
+
+    [Fact]
+    public void A_wrapped_material_is_drawn_with_its_values_unless_a_wrapped_block_overrides_them()
+    {
+        using var engine = TestEngine.WithGraphics(16, 16);
+        Props.MainCamera(Vector3.Back);
+        MeshRenderer card = Props.Card(Color.White);
+        var (shared, own) = (new PropertyWrapperMaterial(Shader.Unlit), new PropertyWrapperMPB());
+        (card.SharedMaterial, card.Block) = (shared.material, own.materialPropertyBlock);
+
+        shared.SetVector("_BaseColor", Color.Red.ToVector());
+        Near.Equal(Color.Red, engine.Picture()[8, 8]);
+        own.SetVector("_BaseColor", Color.Blue.ToVector());
+        Near.Equal(Color.Blue, engine.Picture()[8, 8]);
+    }
+
+    [Fact]
     public void Kernel_values_apply_at_once_or_in_their_turn_in_a_command_buffer()
     {
         using var engine = TestEngine.WithGraphics();

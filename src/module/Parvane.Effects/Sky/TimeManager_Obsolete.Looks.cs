@@ -32,7 +32,8 @@ public sealed partial class TimeManager_Obsolete
         SetSkies(look.Sky, look.Sky);
         Sun.Intensity = lightIntensity;
         Mix(look, look, 1);
-        lensFlare?.Intensity = look.Flare;
+        if (hasLensFlare)
+            lensFlare.Intensity = look.Flare;
     }
 
     private void BeginHour()
@@ -77,8 +78,8 @@ public sealed partial class TimeManager_Obsolete
         OceanValues?.Set(Blend, t);
         Sun.Temperature = float.Lerp(from.Temperature, to.Temperature, t);
         SceneLighting.Current.FogColor = to.FogOnTheWay.At(t);
-        if (from.Flare != to.Flare)
-            lensFlare?.Intensity = float.Lerp(from.Flare, to.Flare, t);
+        if (hasLensFlare && from.Flare != to.Flare)
+            lensFlare.Intensity = float.Lerp(from.Flare, to.Flare, t);
     }
 
     private readonly record struct Look(CubeTexture? Sky, float Temperature, Gradient FogOnTheWay, float Flare);

@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Kelvo.Nature;
 
 /// <summary>A day cycle of four looks, between which it blends the sky, the light, the fog and the ocean's reflection.</summary>
@@ -35,6 +37,9 @@ public sealed partial class TimeManager_Obsolete : Script
     public int Hours { get => hours; set => hours = value; }
 
     public int Days { get => days; set => days = value; }
+
+    [MemberNotNullWhen(true, nameof(lensFlare))]
+    private bool hasLensFlare => lensFlare.Exists();
 
     private Light Sun => globalLight ?? throw new InvalidOperationException($"{this} has no {nameof(globalLight)}.");
 

@@ -18,6 +18,7 @@ public static partial class OceanBuilder
     public static Transform? GenerateMesh(
         OceanRenderer ocean, List<OceanChunkRenderer> tiles, int lodDataResolution, int geoDownSampleFactor, int lodCount)
     {
+        ClearOutTiles(ocean, tiles);
         if (lodCount <= 0)
         {
             EngineLog.Error($"{LogPrefix}Invalid LOD count: {lodCount}");
@@ -25,7 +26,6 @@ public static partial class OceanBuilder
         }
 
         int layer = TileLayer(ocean);
-        ClearOutTiles(ocean, tiles);
         Transform root = new SceneObject("Root", ocean.Owner).Transform;
         if (OceanRenderer.RunningHeadless || OceanRenderer.RunningWithoutGPU)
             return root;

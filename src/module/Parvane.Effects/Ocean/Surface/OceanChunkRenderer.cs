@@ -19,11 +19,13 @@ public sealed class OceanChunkRenderer : Script
 
     public MeshRenderer? Rend { get; private set; }
 
+    public GestnerWaveDataProfile? waveDataProfile { get; private set; }
+
     public void SetInstanceData(int lodIndex) => _mpb.SetFloat(LodDataMgr.SliceIndex, _lodIndex = lodIndex);
 
     public void SetWaveProfileData(GestnerWaveDataProfile? profile)
     {
-        waves = profile?.waveData ?? [];
+        (waveDataProfile, waves) = (profile, profile?.waveData ?? []);
         SendWaves();
     }
 

@@ -28,6 +28,8 @@ public sealed partial class OceanRenderer : Script
     /// <remarks>The rings meet without cracks when that comes to an even number of at least eight.</remarks>
     public int _lodDataResolution = 384;
     public int _geometryDownSampleFactor = 2;
+
+    [Range(1, LodDataMgr.MAX_LOD_COUNT)]
     public int _lodCount = 7;
     public bool _followViewpoint = true;
     public float _minScale = 8;
