@@ -70,6 +70,23 @@ public sealed class ShoreSceneTests
     }
 
     [Fact]
+    public void Under_the_four_looks_the_fireworks_go_by_their_night()
+    {
+        using var game = new GameRun("shore");
+        game.Click("Clock/Cycle");
+        game.Engine.Step(2);
+        TimeManager_Obsolete looks = Stage.Find<TimeManager_Obsolete>()!;
+        foreach (int hour in new[] { 12, 23 })
+        {
+            (looks.Hours, looks.Minutes) = (hour, 0);
+            game.Engine.Step(2);
+            Stage.FindAll<ParticleEndSound>().ForEach(salvo => salvo.Owner.Active = false);
+            game.Engine.Run(6);
+            Assert.Equal(hour == 23, Stage.Find<ParticleEndSound>() is not null);
+        }
+    }
+
+    [Fact]
     public void Both_skies_and_the_pause_are_drawn_and_the_sky_returns_to_the_world_clock()
     {
         using var game = new GameRun("shore", withGraphics: true);

@@ -35,7 +35,7 @@ internal sealed class ShoreController : SceneController
         sky = Owner.Add<ShoreSky>(sky =>
         {
             (sky.UtcSky, sky.FourLooks, sky.Ocean) = (Find<SkyManager>("Sky"), Find("Four Looks"), Find<OceanRenderer>("Ocean"));
-            (sky.NightLights, sky.Fireworks) = (Find("Night Lights"), Find<AutoPlayEffect>("Fireworks"));
+            sky.NightLights = Find("Night Lights");
             (sky.Clock, sky.SwitchLabel) = (Find<Text>("Clock/Time"), Find<Text>("Clock/Cycle/Label"));
             sky.DayBar = Find<Kelvo.SceneEffect.ProgressBar>("Day Sign/Bar");
         });

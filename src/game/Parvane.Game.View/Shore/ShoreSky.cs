@@ -25,8 +25,6 @@ internal sealed class ShoreSky : Script
 
     public SceneObject NightLights { get; set; } = null!;
 
-    public AutoPlayEffect Fireworks { get; set; } = null!;
-
     public ProgressBar DayBar { get; set; } = null!;
 
     public Text Clock { get; set; } = null!;
@@ -36,7 +34,7 @@ internal sealed class ShoreSky : Script
     public void SwitchCycle()
     {
         bool toUtc = looks is not null;
-        (UtcSky.Owner.Active, Fireworks.Enabled, SwitchLabel.Value) = (toUtc, toUtc, toUtc ? "Four looks" : "World clock");
+        (UtcSky.Owner.Active, SwitchLabel.Value) = (toUtc, toUtc ? "Four looks" : "World clock");
         SceneLighting.Current.Sky = toUtc ? utcMaterial : new Material("Parvane/BlendedSky");
         looks?.Owner.DestroyNow();
         looks = toUtc ? null : FourLooks.Clone().Require<TimeManager_Obsolete>();
@@ -58,7 +56,11 @@ internal sealed class ShoreSky : Script
         DayBar.Percentage = (float)minutes / MinutesPerDay;
         NightLights.Active = looks is null ? UtcSky.Darkness > 0.3f : looks.Hours is < 6 or >= 22;
         if (looks is not null)
+        {
+            // The resting sky still tells the fireworks the hour.
+            UtcSky.TimeOfDay = minutes / 60f;
             LightByFog(looks.globalLight!);
+        }
         Clock.Value = ClockFaces[minutes % MinutesPerDay / ClockStep];
     }
 
