@@ -19,7 +19,8 @@ internal sealed class Atelier(Physique physique, ContentOutput output, Stockroom
         Array.ForEach(Morph.All, AddMorph);
         Array.ForEach(Makeup.All, AddMakeup);
 
-        StateMachine controller = output.Writer.Write($"{AvatarPaths.Models}{physique.Gender}/Body.controller", Controllers.Body(Moves.Idle, clips));
+        StateMachine controller = Controllers.Body(physique.IsMale ? Moves.Idle : Moves.PoisedIdle, clips);
+        output.Writer.Write($"{AvatarPaths.Models}{physique.Gender}/Body.controller", controller);
         SceneObject[] dressed = [.. looks.Select((_, role) => AddBody(role, controller))];
         foreach ((Move move, float moment) in new[] { (Moves.Wave, 0.44f), (Moves.Cheer, 0.2f), (Moves.Dance, 0.31f), (Moves.Bow, 0.3f) })
             AddGesture(dressed[0], move, moment);

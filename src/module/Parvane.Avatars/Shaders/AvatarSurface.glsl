@@ -30,7 +30,7 @@ vec3 portrait(vec3 albedo, vec3 normal, vec3 shadeTint, float gloss)
     float sunlit = smoothstep(-0.35, 0.85, dot(normal, _SunDirection)) * sunVisibility(vPosition + _SunDirection * 0.4, normal);
     vec3 ambient = ambientLight(normal);
     ambient = mix(ambient, vec3(dot(ambient, vec3(0.33))), 0.7);
-    vec3 light = ambient * (0.78 + 0.5 * frontal) * mix(shadeTint, vec3(1.0), max(sunlit, frontal * frontal * 0.6)) + _SunLight * (sunlit * 0.72);
+    vec3 light = ambient * (0.78 + 0.5 * frontal) * mix(shadeTint, vec3(1.0), sunlit * 0.7) + _SunLight * (sunlit * 0.72);
 
     float aligned = max(dot(normal, normalize(toEye + _SunDirection)), 0.0);
     float highlight = aligned / (40.0 - 39.0 * aligned);

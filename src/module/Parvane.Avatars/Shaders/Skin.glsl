@@ -4,4 +4,4 @@
 #include "SurfaceVertex.glsl"
 #fragment
 #include "AvatarSurface.glsl"
-void main() { outColor = vec4(portrait(toLinear(baseColor().rgb), normalize(vNormal), vec3(1.12, 0.9, 0.86), 0.04), 1.0); }
+void main() { outColor = vec4(portrait(toLinear(baseColor().rgb), normalize(vNormal), vec3(1.3, 1.02, 0.94), 0.04), 1.0); }

@@ -8,9 +8,9 @@ internal static class BodyModel
     public const string UpperArms = "Arm", Forearms = "Forearm", Legs = "Calf", Trunk = "Lowerchest";
 
     /// <summary>The fairest skin. The avatar's skin colour multiplies it, so white leaves it as it is.</summary>
-    public static readonly Color Complexion = Color.Hex(0xFFE3D1);
+    public static readonly Color Complexion = Color.Hex(0xFFDFCB);
 
-    private static readonly Color Flush = Color.Hex(0xFFCDBC), Shade = Color.Hex(0xE8B09E);
+    private static readonly Color Flush = Color.Hex(0xFFC9B8), Shade = Color.Hex(0xE8B09E);
 
     public static SceneObject Build(Physique physique, Look look, AnimatorController controller)
     {

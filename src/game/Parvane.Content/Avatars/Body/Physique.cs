@@ -35,7 +35,7 @@ internal sealed partial class Physique
             (0.68f, 0.072f), (0.77f, 0.08f), (0.87f, IsMale ? 0.082f : 0.072f), (0.985f, IsMale ? 0.086f : 0.092f), (1.05f, 0.069f), (1.1f, 0.041f), (1.12f, 0.036f), (1.2f, 0.036f));
         back = Profile.Through((0.68f, 0.084f), (0.74f, 0.09f), (0.86f, 0.068f), (1.02f, 0.074f), (1.07f, 0.064f), (1.1f, 0.047f), (1.12f, 0.041f), (1.2f, 0.041f));
 
-        Shoulder = new Vector3(width.At(1.05f) - 0.002f, 1.028f, -0.004f);
+        Shoulder = new Vector3(width.At(1.05f) - 0.002f, 1.022f, -0.004f);
         Skeleton = new Skeleton(Shoulder);
         Trunk = new Limb(TrunkPoint, BindTrunk, [0.72f, 0.77f, 0.82f, 0.87f, 0.93f, 0.985f, 1.03f, 1.06f, 1.085f, 1.102f, 1.12f, 1.15f], 16, 9, false);
         Arm = new Limb(ArmPoint, BindArm, [-0.03f, 0, 0.045f, 0.1f, 0.15f, 0.185f, 0.22f, 0.28f], 10, 3, true);

@@ -103,18 +103,18 @@ internal sealed class FacePainter(Look look, bool male)
         if (look.Smile is Smile.Soft or Smile.Cat)
         {
             brush.Fill("M-15,1Q-6,6 0,3Q6,6 15,1Q11,-11 0,-11Q-11,-11 -15,1z", lips, blur: 1.3f);
-            brush.Line(look.Smile == Smile.Cat ? "M-21,4Q-11,-7 0,0Q11,-7 21,4" : "M-22,4Q0,-9 22,4", LipLine, 2.5f);
+            brush.Line(look.Smile == Smile.Cat ? "M-23,5Q-12,-7 0,-0.5Q12,-7 23,5" : "M-24,5Q0,-11 24,5", LipLine, 2.9f);
             brush.Fill(Brush.Oval(-3, -7, 4, 1.2f), Color.White with { A = 0.5f }, blur: 0.7f);
             return;
         }
 
-        string open = look.Smile == Smile.Wide ? "M-25,5Q0,-1 25,5Q19,-16 0,-16Q-19,-16 -25,5z" : "M-19,4Q0,0 19,4Q16,-17 0,-17Q-16,-17 -19,4z";
+        string open = look.Smile == Smile.Wide ? "M-28,7Q0,-1 28,7Q20,-16 0,-16Q-20,-16 -28,7z" : "M-23,6Q0,-1 23,6Q16,-16 0,-16Q-16,-16 -23,6z";
         brush.Line(open, lips, 5, blur: 1);
-        brush.Fill(open, Color.Hex(0x8F2F42));
+        brush.Fill(open, Color.Hex(0xA83A4C));
         brush.Inside(open, () =>
         {
-            brush.Fill(Brush.Oval(0, -16, 13, 8.5f), Color.Hex(0xF58A92));
-            brush.Fill(Brush.Oval(0, 4, 24, look.Smile == Smile.Wide ? 9 : 6.5f), Color.White);
+            brush.Fill(Brush.Oval(0, -14, 15, 9), Color.Hex(0xF58A92));
+            brush.Fill(Brush.Oval(0, 5, 28, look.Smile == Smile.Wide ? 10 : 6.5f), Color.White);
         });
         brush.Line(open, LipLine, 1.4f);
     }

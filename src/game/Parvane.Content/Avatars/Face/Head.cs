@@ -76,19 +76,17 @@ internal static class Head
     public static Shape Patch(float left, float right, float bottom, float top, int columns, int rows) =>
         Shapes.Sheet(columns, rows, (u, v) => OnFace(float.Lerp(right, left, u), float.Lerp(bottom, top, v)));
 
-    // The back of the head takes the textures' plain upper edge.
-    private static Shape Mapped(Shape shape) => shape.Select(v => v with
-    {
-        Uv = new Vector2(0.5f - v.Position.X / PaintedSize, v.Position.Z < -0.03f && v.Position.Y > Centre.Y - 0.13f ? 1 : 0.5f + (v.Position.Y - Centre.Y) / PaintedSize),
-    });
+    private static Shape Mapped(Shape shape) => shape.Select(v => v with { Uv = UvOf(v.Position) });
 
-    private static Shape Skull() => Mapped(Shapes.Sheet(24, Sections.Length - 1, (u, v) =>
+    private static Vector2 UvOf(Vector3 place) => new Vector2(-place.X, place.Y - Centre.Y) / PaintedSize + new Vector2(0.5f);
+
+    // The columns crowd towards the face, since hair covers the rest. The back takes the textures' plain edges.
+    private static Shape Skull() => Shapes.Sheet(28, Sections.Length - 1, (u, v) =>
     {
-        // The columns crowd towards the face, since hair covers the rest.
         (float y, float width, float front, float back) = Sections[(int)MathF.Round(v * (Sections.Length - 1))];
         Vector2 round = Profile.Round(u + 0.055f * float.SinPi(2 * u), Roundness);
         return Centre + new Vector3(round.X * width, y, (front + back + round.Y * (front - back)) / 2);
-    }));
+    }).Select(v => v with { Uv = MathF.Abs(v.Uv.X - 0.5f) < 0.3f ? UvOf(v.Position) : UvOf(v.Position) with { X = MathF.Round(v.Uv.X) } });
 
     private static Shape Ears()
     {

@@ -33,7 +33,7 @@ internal sealed class Hairdresser(Color color, float taper = 0.3f)
     /// <param name="blunt">Towards 1 it keeps its width for longer, as if cut straight.</param>
     public Hairdresser Lock(float width, float blunt, params Vector3[] through)
     {
-        Vector3[] path = Array.ConvertAll(Shapes.Spline(through.Length > 3 ? 2 : 3, through), place => Scalp(place, taper));
+        Vector3[] path = Array.ConvertAll(Shapes.Spline(through.Length > 3 ? 3 : 4, through), place => Scalp(place, taper));
         int last = path.Length - 1;
         Shape strand = Shapes.Sheet(3, last, (u, v) =>
         {
@@ -59,7 +59,7 @@ internal sealed class Hairdresser(Color color, float taper = 0.3f)
 
     /// <summary>A round tress that stands free of the head, in the avatar's space.</summary>
     public static Shape Tress(float radius, params Vector3[] through) =>
-        Shapes.Tube(Shapes.Spline(2, through), along => radius * MathF.Pow(MathF.Max(float.SinPi(0.1f + 0.9f * along), 0), 0.75f), 6)
+        Shapes.Tube(Shapes.Spline(3, through), along => radius * MathF.Pow(MathF.Max(float.SinPi(0.1f + 0.9f * along), 0), 0.75f), 6)
             .Select(v => v with { Uv = new Vector2(v.Uv.X * 2, 0) });
 
     public Hairdresser Add(Shape strands)
@@ -77,7 +77,7 @@ internal sealed class Hairdresser(Color color, float taper = 0.3f)
 
     public Piece[] Finish()
     {
-        Shape cap = Shapes.Sheet(16, 6, (u, v) => Scalp(new Vector3(180 - 360 * u, (1 - v) * Hairline.At(MathF.Abs(180 - 360 * u)), 1)))
+        Shape cap = Shapes.Sheet(16, 6, (u, v) => Scalp(new Vector3(180 - 360 * u, (1 - v) * Hairline.At(MathF.Abs(180 - 360 * u)), 5)))
             .Select(v => v with { Uv = v.Uv * 16, Color = Color.White.Scaled(0.86f) });
         Shape all = Shape.Join([cap, .. hair]).Select(v => v with { Uv = v.Uv with { Y = Scalar.Fraction(Bottom, Top, v.Position.Y) * 0.96f + 0.02f } });
         return [new Piece(all, Bone.Hair, Fabrics.Textured(Strands(), gloss: 0.22f)), .. trimmings.Select(shape => new Piece(shape, Bone.Hair))];
@@ -89,8 +89,8 @@ internal sealed class Hairdresser(Color color, float taper = 0.3f)
     private Texture2D Strands() => Texture2D.Paint(64, 128, uv =>
     {
         float streak = MathF.Sin(uv.X * 31) * 0.5f + MathF.Sin(uv.X * 75 + 1) * 0.3f, middle = float.SinPi(uv.X);
-        Color light = Color.Mix(color.Scaled(1.35f), Palette.Cream, 0.28f), dark = color * Color.Mix(color, Color.White, 0.5f).Scaled(0.9f);
-        Color body = Color.Mix(dark, Color.Mix(color, light, 0.35f * Scalar.Fraction(0.55f, 0.1f, uv.Y)), MathF.Sqrt(middle) * 1.05f + 0.09f * streak);
+        Color light = Color.Mix(color.Scaled(1.35f), Palette.Cream, 0.28f), dark = color * Color.Mix(color, Palette.Rose, 0.55f).Scaled(0.9f);
+        Color body = Color.Mix(dark, Color.Mix(color, light, 0.35f * Scalar.Fraction(0.55f, 0.1f, uv.Y)), MathF.Pow(middle, 0.7f) * 1.05f + 0.12f * streak);
         return Color.Mix(body, light, 0.7f * middle * Profile.Bump(uv.Y - 0.8f - 0.012f * streak, 0.04f + 0.012f * streak));
     });
 }

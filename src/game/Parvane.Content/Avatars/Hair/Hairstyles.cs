@@ -4,7 +4,7 @@ internal static class Hairstyles
 {
     public static Piece[] Tousled() => new Hairdresser(Color.Hex(0x7D5138))
         .Cropped()
-        .Row(7, -58, 58, 0.088f, 0, (a, j) => [new(a * 0.5f + 14, 8, 10), new(a * 0.9f + 6, 46, 27), new(a - 9 + j * 4, 82 + j * 5 + MathF.Abs(a) * 0.16f, 10)])
+        .Row(7, -58, 58, 0.088f, 0, (a, j) => [new(a * 0.5f + 14, 8, 10), new(a * 0.9f + 6, 46, 27), new(a - 9 + j * 4, 79 + j * 5 + MathF.Abs(a) * 0.16f, 10)])
         .Row(8, 50, 310, 0.11f, 0, (a, j) => [new(a - 15, 2, 10), new(a, 34, 30), new(a + 10 * j, 68 + 6 * j, 40)])
         .Add(Cowlick())
         .Finish();
@@ -19,7 +19,7 @@ internal static class Hairstyles
     public static Piece[] Spiky() => new Hairdresser(Color.Hex(0x3B3F68))
         .Cropped()
         .Row(6, -52, 52, 0.085f, 0, (a, j) => [new(a * 0.6f, 22, 8), new(a * 0.95f, 52, 24), new(a * 1.12f, 80 + j * 7, 16)])
-        .Add(Shape.Repeat(9, i => Spike(40 * i + 20, 52, 0.055f)) + Shape.Repeat(5, i => Spike(72 * i, 22, 0.07f)))
+        .Add(Shape.Repeat(8, i => Spike(45 * i + 22, 46)) + Shape.Repeat(4, i => Spike(90 * i, 16)))
         .Finish();
 
     public static Piece[] Curls() => new Hairdresser(Color.Hex(0x45302C)).Add(Shape.Repeat(46, i =>
@@ -46,19 +46,19 @@ internal static class Hairstyles
 
     public static Piece[] Bob() => new Hairdresser(Color.Hex(0x8F5840), taper: 0.06f)
         .Fringe()
-        .Row(13, 66, 294, 0.105f, 0.7f, (a, j) => [new(a, 2, 10), new(a, 52, 24), new(a, 108, 30), new(a, 143 + j * 2, 12), new(a + j * 4, 156, -32)])
+        .Row(12, 68, 292, 0.115f, 0.7f, (a, j) => [new(a, 2, 10), new(a, 60, 25), new(a, 122, 28), new(a + j * 4, 155 + j * 2, -22)])
         .Add(Cowlick())
-        .Trim(Motifs.Bow(0.05f).Turned(-25, 42, -22).At(Hairdresser.Scalp(new(44, 52, 42))).Painted(Palette.Butter))
+        .Trim(Motifs.Bow(0.062f).Turned(-25, 36, -26).At(Hairdresser.Scalp(new(42, 50, 46))).Painted(Palette.Butter))
         .Finish();
 
     public static Piece[] TwinTails()
     {
         Vector3 tie = Hairdresser.Scalp(new(104, 58, 20));
         Shape tail = Shape.Repeat(3, i => Hairdresser.Tress(
-            0.052f - 0.007f * i, tie - Vector3.Right * 0.02f, tie + new Vector3(0.07f, 0, Fan(i)), tie + new Vector3(0.105f - 0.012f * i, -0.14f, 1.6f * Fan(i)),
+            0.052f - 0.007f * i, tie - Vector3.Right * 0.02f, tie + new Vector3(0.062f, -0.02f, Fan(i)), tie + new Vector3(0.105f - 0.012f * i, -0.14f, 1.6f * Fan(i)),
             tie + new Vector3(0.075f, -0.28f + 0.02f * i, 1.5f * Fan(i)), tie + new Vector3(0.12f - 0.04f * i, -0.4f + 0.04f * i, 2 * Fan(i))));
         return new Hairdresser(Color.Hex(0xF59DB8)).Gathered().Fringe().Add(tail.Mirrored())
-            .Trim(Motifs.Bow(0.048f).Turned(-10, 30, -35).At(tie + new Vector3(0.012f, 0.022f, 0.04f)).Mirrored().Painted(Palette.Snow))
+            .Trim(Motifs.Bow(0.062f).Turned(-10, 24, -42).At(tie + new Vector3(0.016f, 0.022f, 0.052f)).Mirrored().Painted(Palette.Snow))
             .Finish();
     }
 
@@ -72,7 +72,7 @@ internal static class Hairstyles
 
     public static Piece[] Long() => new Hairdresser(Color.Hex(0xF0CB85), taper: 0.12f)
         .Curtains()
-        .Row(12, 78, 282, 0.115f, 0.3f, (a, j) => [new(a, 2, 10), new(a, 54, 24), new(a, 112, 28), new(a + (180 - a) * 0.25f, 165, 16), new(a + (180 - a) * 0.35f, 215 + 9 * j, 30)])
+        .Row(12, 78, 282, 0.115f, 0.3f, (a, j) => [new(a, 2, 10), new(a, 60, 24), new(a, 125, 30), new(a + (180 - a) * 0.35f, 212 + 9 * j, 26)])
         .Trim(Motifs.Flower(0.036f, Palette.Snow).Turned(-20, -58, 0).At(Hairdresser.Scalp(new(-58, 60, 42))))
         .Finish();
 
@@ -89,15 +89,15 @@ internal static class Hairstyles
 
     private static float Fan(int tress) => tress switch { 0 => 0, 1 => 0.022f, _ => -0.022f };
 
-    private static Shape Bun(float radius) => Shapes.Sphere(radius, 10).Select(v => v with { Uv = new Vector2(v.Uv.X * 5 + v.Uv.Y * 2, 0) });
+    private static Shape Bun(float radius) => Shapes.Sphere(radius, 12).Select(v => v with { Uv = new Vector2(v.Uv.X * 5 + v.Uv.Y * 2, 0) });
 
     private static Shape Cowlick() => Hairdresser.Tress(
         0.011f, Hairdresser.Scalp(new(0, 6, 5)), Hairdresser.Scalp(new(20, 8, 48)), Hairdresser.Scalp(new(60, 18, 66)), Hairdresser.Scalp(new(70, 28, 56)));
 
-    private static Shape Spike(float round, float down, float length)
+    private static Shape Spike(float round, float down)
     {
-        Vector3 tip = Hairdresser.Scalp(new(round, down, 22 + length * 800)) + new Vector3(0, 0.015f, -0.025f);
-        return Shapes.Tube([Hairdresser.Scalp(new(round, down, -10)), Hairdresser.Scalp(new(round, down + 2, 32)), tip], along => 0.066f * (1 - along * MathF.Sqrt(along)), 6)
+        Vector3 Blown(float lift, float wind) => Hairdresser.Scalp(new(round, down + wind * 9, lift)) + new Vector3(-0.022f, 0.02f, -0.04f) * wind;
+        return Shapes.Tube(Shapes.Spline(2, Blown(-16, 0), Blown(30, 0.15f), Blown(62, 1)), along => 0.064f * (1 - along * MathF.Sqrt(along)), 6)
             .Select(v => v with { Uv = new Vector2(v.Uv.X * 2, 0) });
     }
 
@@ -115,7 +115,7 @@ internal static class Hairstyles
             .Row(2, -70, 70, 0.062f, 0, (a, _) => [new(a, 12, 10), new(a, 62, 22), new(a, 112, 26), new(a * 0.9f, 152, 44)]);
 
         private Hairdresser Fringe() => hair
-            .Row(7, -54, 54, 0.076f, 0.55f, (a, j) => [new(a * 0.7f, 4, 10), new(a, 46, 25), new(a * 0.96f, 85 + j * 2 + MathF.Pow(a / 54, 4) * 14, 8)]);
+            .Row(8, -56, 56, 0.07f, 0.7f, (a, j) => [new(a * 0.7f, 4, 10), new(a * 1.04f, 46, 26), new(a * 0.95f, 80 + j * 2 + MathF.Pow(a / 56, 4) * 20, 8)]);
 
         /// <summary>Parted in the middle and swept to the temples.</summary>
         private Hairdresser Curtains()

@@ -5,14 +5,7 @@ internal static class Moves
     /// <summary>The walking controller's slowest and fastest speed, in metres a second.</summary>
     public const float WalkSpeed = 2, RunSpeed = 6;
 
-    public static readonly Move Idle = new("Idle", 6, true, t =>
-    {
-        float sway = Sine(t), breath = Sine(2 * t);
-        Pose pose = new Pose().Hips(new(0.014f * sway, -0.005f + 0.002f * breath, 0), turn: 3 * sway, tilt: 2.2f * sway)
-            .Spine(-1.5f - breath, -2 * sway, -3.6f * sway).Head(1.2f * Sine(2 * t - 0.15f), 7 * Sine(t + 0.1f), 4 * Sine(t - 0.08f))
-            .Blink(1.3f * (Profile.Bump(t - 0.3f, 0.022f) + Profile.Bump(t - 0.82f, 0.022f)));
-        return BothSides(pose, side => pose.Arm(side, 18 + 1.2f * breath + 2 * side * sway, -3 + 2 * Sine(t - 0.1f) * side, 17 + 2 * breath, wrist: 10));
-    });
+    public static readonly Move Idle = Idling("Idle", poise: 0), PoisedIdle = Idling("PoisedIdle", poise: 1);
 
     /// <summary>As long as a stride, so that the first steps blend out of it at the pace of a walk.</summary>
     public static readonly Move Stand = new("Stand", 0.64f, true, _ => new Pose());
@@ -51,7 +44,7 @@ internal static class Moves
     public static readonly Move Cheer = new("Cheer", 2, false, t =>
     {
         float held = Held(t), bounce = -float.CosPi(6 * t) * held, air = MathF.Max(bounce, 0);
-        Pose pose = new Pose().Hips(new(0, -0.004f + 0.07f * bounce + 0.07f * air, 0)).Spine(-7 * bounce, 0, 0).Head(-9 * held, 0, 0).Blink(air * 1.5f);
+        Pose pose = new Pose().Hips(new(0, -0.004f + 0.07f * bounce + 0.07f * air, 0)).Spine(-7 * bounce, 0, 0).Head(-9 * held, 0, 0);
         return BothSides(pose, side => pose.Arm(side, 17 + 78 * held + 20 * bounce, 14 * held, 14 + 26 * held - 18 * bounce, 85 * held)
             .Foot(side, new(side * 0.02f * air, 0.17f * air, -0.07f * air), 35 * air));
     });
@@ -59,7 +52,7 @@ internal static class Moves
     public static readonly Move Bow = new("Bow", 2.2f, false, t =>
     {
         float low = Scalar.Saturate(Profile.Bump(t - 0.5f, 0.5f) * 1.3f);
-        return new Pose().Hips(new(0, -0.004f - 0.01f * low, -0.055f * low), lean: 22 * low).Spine(18 * low, 0, 0).Head(8 * low, 0, 0).Blink(low * 2 - 1)
+        return new Pose().Hips(new(0, -0.004f - 0.01f * low, -0.055f * low), lean: 22 * low).Spine(18 * low, 0, 0).Head(8 * low, 0, 0)
             .Arm(1, 17, 26 * low, 14 + 80 * low, -62 * low).Arm(-1, 17 + 24 * low, -24 * low, 14);
     });
 
@@ -81,6 +74,19 @@ internal static class Moves
         Array.ForEach(Bone.Sides, poseSide);
         return pose;
     }
+
+    /// <param name="poise">0 stands feet apart and arms loose, 1 with the feet together and the hands turned out.</param>
+    private static Move Idling(string name, float poise) => new(name, 6, true, t =>
+    {
+        (float sway, float breath) = (Sine(t), Sine(2 * t));
+        Pose pose = new Pose().Hips(new(0.014f * sway, -0.005f + 0.002f * breath, 0), turn: 3 * sway, tilt: 2.2f * sway)
+            .Spine(-1.5f - breath, -2 * sway, -3.6f * sway)
+            .Head(1.2f * Sine(2 * t - 0.15f), 7 * Sine(t + 0.1f), (4 + 2 * poise) * Sine(t - 0.08f))
+            .Blink(1.3f * (Profile.Bump(t - 0.3f, 0.022f) + Profile.Bump(t - 0.82f, 0.022f)));
+        return BothSides(pose, side => pose
+            .Arm(side, 19 + 3 * poise + breath + 2 * side * sway, 2 * side * Sine(t - 0.1f) - 4, 22 - 8 * poise + 2 * breath, -22, 30 * poise - 4)
+            .Foot(side, new Vector3(side * float.Lerp(0.026f, -0.004f, poise), 0, side * 0.014f)));
+    });
 
     private static Pose Airborne(float tucked, float flutter)
     {

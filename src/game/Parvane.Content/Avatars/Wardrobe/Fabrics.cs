@@ -44,7 +44,10 @@ internal static class Fabrics
         brush.Line("M-50,-50L50,50M-50,50L50,-50", thread, 2.5f);
     });
 
-    public static Material Knit(Color wool) => Woven(uv => wool.Scaled(0.93f + 0.07f * MathF.Abs(float.SinPi(uv.X * 4)) + 0.015f * float.SinPi(uv.Y * 16)));
+    /// <summary>One line of braid near the lower edge.</summary>
+    public static Material Braided(Color ground, Color braid) => Tile(ground, brush => brush.Line("M-60,-33H60", braid, 8));
+
+    public static Material Knit(Color wool) => Woven(uv => wool.Scaled(0.93f + 0.07f * MathF.Abs(float.SinPi(uv.X * 4))));
 
     public static Material Denim(Color dye) => Woven(uv => dye.Scaled(1 + 0.035f * float.SinPi((uv.X + uv.Y) * 16)));
 

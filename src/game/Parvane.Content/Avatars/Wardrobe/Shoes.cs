@@ -7,9 +7,10 @@ internal static class Shoes
     public static Piece[] Sneakers(Physique f, Color color, float top = 0.1f) =>
     [
         .. f.Soles(0.026f, Palette.Snow),
-        f.Foot.Cover(0.022f, top, Leather).In(p => p.Z > 0.105f ? Palette.Snow : color),
+        f.Foot.Cover(0.022f, top, Leather).In(color),
+        f.Foot.Carry(Shapes.Superellipsoid(new(0.044f, 0.034f, 0.042f), 1, 10, 6).Where(p => p.Y > 0).At(Skeleton.LegSpacing, 0.023f, 0.097f)).In(Palette.Snow),
         f.Foot.Band(top - 0.008f, top + 0.012f, 0.013f).In(Palette.Snow),
-        f.Laces(0.0042f, 0.075f, 0.064f, 0.074f, 0.086f).In(Palette.Snow),
+        f.Laces(0.066f, 0.076f, 0.088f).In(Palette.Snow),
     ];
 
     public static Piece[] Loafers(Physique f) =>
@@ -17,7 +18,7 @@ internal static class Shoes
         .. f.Soles(0.018f, Palette.Sand),
         f.Foot.Cover(0.015f, 0.078f, Leather).In(Palette.Walnut).In(Fabrics.Plain(0.4f)),
         f.Foot.Cover(0.07f, 0.14f, 0.004f).In(Palette.Snow),
-        f.Laces(0.007f, 0.14f, 0.07f).In(Palette.Gold),
+        f.Strap(0.072f).In(Palette.Gold),
     ];
 
     public static Piece[] Boots(Physique f, Color color) =>
@@ -25,7 +26,7 @@ internal static class Shoes
         .. f.Soles(0.03f, Palette.Walnut.Scaled(0.7f)),
         f.Foot.Cover(0.022f, 0.2f, Leather).In(color),
         f.Foot.Band(0.185f, 0.222f, 0.014f).In(Palette.Cream),
-        f.Laces(0.0035f, 0.085f, 0.07f, 0.09f, 0.12f, 0.15f).In(Palette.Cream),
+        f.Laces(0.07f, 0.09f, 0.12f, 0.15f).In(Palette.Cream),
     ];
 
     public static Piece[] MaryJanes(Physique f, Color color) =>
@@ -34,6 +35,6 @@ internal static class Shoes
         f.Foot.Cover(0.015f, 0.06f, Leather).In(color).In(Fabrics.Plain(0.55f)),
         f.Foot.Cover(0.05f, 0.2f, 0.004f).In(Palette.Snow),
         f.Foot.Band(0.19f, 0.212f, 0.01f).In(Palette.Snow),
-        f.Laces(0.006f, 0.24f, 0.08f).In(color),
+        f.Strap(0.082f).In(color),
     ];
 }

@@ -88,8 +88,15 @@ internal static class Tailoring
             physique.Foot.Carry(Shapes.Sheet(12, 1, (u, v) => Vector3.Lerp(new(Skeleton.LegSpacing, 0, 0.04f), physique.Foot.Point(u, 0, 0.005f), v))).In(color.Scaled(0.85f)),
         ];
 
-        /// <summary>Laces or straps across the instep, at these heights.</summary>
-        public Piece Laces(float thickness, float reach, params float[] levels) => physique.Foot.Carry(Shape.Join(levels.Select(level => Shapes.Tube(
-            [.. new[] { -1, -0.5f, 0, 0.5f, 1 }.Select(step => physique.Foot.Point(0.5f + step * reach, level, 0.011f))], _ => thickness, 3))));
+        /// <summary>Laces across the instep, at these heights.</summary>
+        public Piece Laces(params float[] levels) => physique.Foot.Carry(Shape.Join(levels.Select(level => physique.Across(level, 0.08f, 0.004f, 0))));
+
+        /// <summary>A strap over the instep, from one side of a low shoe to the other.</summary>
+        public Piece Strap(float level) => physique.Foot.Carry(physique.Across(level, 0.2f, 0.0075f, 0.026f));
+
+        private Shape Across(float level, float reach, float thickness, float droop) => Shapes.Tube(
+            [.. new[] { -1, -0.5f, 0, 0.5f, 1 }.Select(step => physique.Foot.Point(0.5f + step * reach, level - droop * step * step, 0.009f))],
+            _ => thickness,
+            4);
     }
 }

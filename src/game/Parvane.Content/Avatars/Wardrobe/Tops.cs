@@ -8,7 +8,8 @@ internal static class Tops
     {
         Color rib = color.Scaled(0.86f);
         Shape hood = Shapes.Torus(0.066f, 0.027f, 12, 5).Scaled(1.12f, 1, 1.1f).Turned(16, 0, 0).At(0, 1.112f, -0.008f)
-            + Shapes.Superellipsoid(new(0.088f, 0.07f, 0.042f), 1, 8).Turned(15, 0, 0).At(0, 1.055f, -0.098f);
+            + Shapes.Lathe(10, (0, -0.13f), (0.055f, -0.105f), (0.098f, -0.045f), (0.104f, 0), (0.085f, 0.018f), (0, -0.01f))
+                .Scaled(1, 1, 0.56f).Turned(12, 0, 0).At(0, 1.1f, -0.092f);
         Shape cord = Shapes.Tube([new(0.024f, 1.085f, 0), new(0.027f, 1.04f, 0), new(0.028f, 0.99f, 0)], _ => 0.0038f, 4) + Shapes.Sphere(0.0075f, 5).At(0.028f, 0.986f, 0);
         return
         [
@@ -54,7 +55,9 @@ internal static class Tops
         return
         [
             f.Bodice().In(Palette.Snow), f.PuffSleeves().In(Palette.Snow), f.SleeveBands(0.01f).In(navy), f.HemBand(0.02f).In(navy),
-            f.Collar(0.026f, edge).In(navy), f.OnFront(ribbons, Sewn + 0.005f).In(Color.Hex(0xF56F8E)), f.Buttons(2, 0.84f, 0.89f).In(Palette.Gold),
+            f.Collar(0.026f, edge).In(Fabrics.Braided(navy, Palette.Snow)),
+            f.OnFront(Motifs.Panel((0, 0, 1.015f), (-0.04f, 0.04f, 1.122f), 2, 5), 0.027f).In(Palette.Snow),
+            f.OnFront(ribbons, Sewn + 0.005f).In(Color.Hex(0xF56F8E)), f.Buttons(2, 0.84f, 0.89f).In(Palette.Gold),
         ];
     }
 
@@ -65,8 +68,8 @@ internal static class Tops
         return
         [
             f.Bodice().In(knit), f.LongSleeves(0.026f).In(knit), f.Cuffs().In(rib), f.HemBand().In(rib),
-            f.ShirtFront(0.96f).In(Palette.Snow), f.RoundCollar().In(Palette.Snow),
-            f.OnFront(Motifs.Panel((-0.01f, 0.01f, f.Hem), (-0.01f, 0.01f, 0.975f), 1, 4), Sewn).In(rib), f.Buttons(3, 0.84f, 0.95f).In(Palette.Snow),
+            f.RoundCollar().In(Palette.Snow),
+            f.OnFront(Motifs.Panel((-0.01f, 0.01f, f.Hem), (-0.01f, 0.01f, 1.085f), 1, 7), Sewn).In(rib), f.Buttons(4, 0.84f, 1.02f).In(Palette.Snow),
             f.OnFront(Motifs.Boss(Motifs.Heart(0.02f), 0.003f).At(0.062f, 0.86f, 0).Mirrored(), Sewn).In(Palette.Coral),
         ];
     }
