@@ -44,6 +44,10 @@ public sealed class AvatarContentTests : IDisposable
             Assert.True(Skin(figure).Zip(low, Vector3.Distance).Max() > 0.002f, slider.method);
         });
 
+        Vector3 head = figure.Root.FindDescendant("Bip001 Head")!.Transform.WorldScale;
+        Assert.InRange(head.X / head.Z, 0.97f, 1.03f);
+        Assert.InRange(head.Y / head.Z, 0.97f, 1.03f);
+
         float[] shaped = Values();
         foreach (string state in (string[])["Move", "JumpStart", "InAir", "JumpLand", "Face", "ChangeCloth"])
             Check(() => figure.Character.DoAnimForName(state));
@@ -60,6 +64,24 @@ public sealed class AvatarContentTests : IDisposable
             room.Engine.Step(4);
             Assert.Equal(shaped, Values());
         }
+    }
+
+    [Theory]
+    [InlineData(2f, 0.2f)]
+    [InlineData(6f, 0.07f)]
+    public void A_planted_foot_keeps_pace_with_the_ground(float speed, float plantedAt)
+    {
+        Figure figure = Figure.LoadDefault(room.Scene, AvatarGender.Male, role: 0);
+        Transform foot = figure.Root.FindDescendant("Bip001 R Foot")!.Transform;
+        figure.Animator.SetFloat("Speed", speed);
+        figure.Animator.Play("Move");
+        while (figure.Animator.NormalizedTime < plantedAt)
+            figure.Animator.Advance(0.005f);
+
+        Vector3 before = foot.Position;
+        figure.Animator.Advance(0.02f);
+        Assert.InRange((before.Z - foot.Position.Z) / 0.02f, speed * 0.95f, speed * 1.05f);
+        Assert.InRange(foot.Position.Y, 0.07f, 0.1f);
     }
 
     [Theory]

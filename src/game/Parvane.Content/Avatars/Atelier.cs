@@ -22,23 +22,35 @@ internal sealed class Atelier(Physique physique, ContentOutput output, Stockroom
         StateMachine controller = Controllers.Body(physique.IsMale ? Moves.Idle : Moves.PoisedIdle, clips);
         output.Writer.Write($"{AvatarPaths.Models}{physique.Gender}/Body.controller", controller);
         SceneObject[] dressed = [.. looks.Select((_, role) => AddBody(role, controller))];
-        foreach ((Move move, float moment) in new[] { (Moves.Wave, 0.44f), (Moves.Cheer, 0.2f), (Moves.Dance, 0.31f), (Moves.Bow, 0.3f) })
+        foreach ((Move move, float moment) in new[] { (Moves.Wave, 0.44f), (Moves.Cheer, 0.25f), (Moves.Dance, 0.31f), (Moves.Bow, 0.3f) })
             AddGesture(dressed[0], move, moment);
 
         // Both genders' tables name the same two resources, so each lists one.
-        (ConfigAnimType use, Move configured) = physique.IsMale ? (ConfigAnimType.CUSTOMFACE_ANIM, Moves.ShowFace) : (ConfigAnimType.CUSTOMCLOTH_ANIM, Moves.Twirl);
+        (ConfigAnimType use, Move configured) =
+            physique.IsMale ? (ConfigAnimType.CUSTOMFACE_ANIM, Moves.ShowFace) : (ConfigAnimType.CUSTOMCLOTH_ANIM, Moves.Twirl);
         AddGesture(dressed[0], configured, 0.75f, ConfigAnim.AllMaleConfigAnim[use.ToString()]);
     }
 
-    private static Shot CloseUp(Vector2 middle, float reach, float yaw = 0) =>
-        new() { Yaw = yaw, Pitch = 0, Frame = new Bounds(Head.OnFace(middle.X, middle.Y), new Vector3(reach, reach, 0)) };
+    /// <summary>A round picture of a part of the face, seen from the avatar's right.</summary>
+    private Texture2D CloseUp(Piece[] head, Vector2 middle, float reach, float yaw = 0)
+    {
+        var frame = new Bounds(Head.OnFace(middle.X, middle.Y), new Vector3(reach, reach, 0));
+        Texture2D square = Photograph(head, new Shot { Yaw = -yaw, Pitch = 0, Frame = frame, Background = Palette.Lilac });
+        return Texture2D.Paint(
+            square.Width, square.Height, uv => (Color)square[(int)(uv.X * square.Width), (int)(uv.Y * square.Height)] with
+        {
+            A = Scalar.Fraction(0.485f, 0.475f, Vector2.Distance(uv, new Vector2(0.5f))),
+        });
+    }
 
     private void AddWearable(Wearable item)
     {
         var listing = new Listing(physique.Gender, item.Slot, item.Name, item.Id) { Price = item.Price, Hides = item.Hides };
         Piece[] pieces = cut[listing.Id] = item.Cut(physique);
-        bool isHair = item.Slot == AvatarPartType.Hair;
-        AddModel(listing, isHair ? Rigging.Wig(item.Name, pieces) : Rigging.Garment(item.Name, physique.Skeleton, pieces), Photograph(isHair ? [.. Head.Pieces(Face), .. pieces] : pieces, item.Shot));
+        (SceneObject model, Piece[] shown) = item.Slot == AvatarPartType.Hair
+            ? (Rigging.Wig(item.Name, pieces), [.. Head.Pieces(Face), .. pieces])
+            : (Rigging.Garment(item.Name, physique.Skeleton, pieces), pieces);
+        AddModel(listing, model, Photograph(shown, item.Shot));
     }
 
     private void AddMorph(Morph morph)
@@ -46,13 +58,14 @@ internal sealed class Atelier(Physique physique, ContentOutput output, Stockroom
         var listing = new Listing(physique.Gender, Morph.CategoryOf(morph.Feature), morph.Name, WorkbenchId(morph.MaleId));
         string file = $"{Art}{listing.Stem}.prefab";
         output.Writer.Write(AvatarPaths.Bundles + file, morph.Model(Face));
-        Shot shot = morph.Feature switch
+        Piece[] head = Head.Pieces(Face, morph);
+        stock.Add(listing, file, morph.Feature switch
         {
-            Feature.Skin => new Shot { Yaw = 0, Pitch = 0 },
-            Feature.Nose => CloseUp(morph.Middle, 0.055f, yaw: 40),
-            _ => CloseUp(morph.Middle, 0.058f),
-        };
-        stock.Add(listing, file, Photograph(morph.Feature == Feature.Skin ? [.. Head.Pieces(Face, morph), .. DefaultItem(0, AvatarPartType.Hair)] : Head.Pieces(Face, morph), shot));
+            Feature.Skin => Photograph([.. head, .. DefaultItem(0, AvatarPartType.Hair)], new Shot { Yaw = 0, Pitch = 0 }),
+            Feature.Nose => CloseUp(head, morph.Middle, 0.03f, yaw: 40),
+            Feature.Mouth => CloseUp(head, morph.Middle, 0.045f),
+            _ => CloseUp(head, morph.Middle, 0.058f, yaw: 18),
+        });
     }
 
     private void AddMakeup(Makeup makeup)
@@ -60,8 +73,8 @@ internal sealed class Atelier(Physique physique, ContentOutput output, Stockroom
         var listing = new Listing(physique.Gender, makeup.Type, makeup.Name, WorkbenchId(makeup.MaleId)) { Price = makeup.Price };
         string file = $"{Art}{listing.Stem}.png";
         Texture2D layer = output.Writer.Write(AvatarPaths.Bundles + file, makeup.Layer());
-        Shot shot = makeup.Type == AvatarPartType.BaseMakeup ? CloseUp(new Vector2(0.06f, -0.06f), 0.075f, yaw: 20) : CloseUp(Head.Eye, 0.052f, yaw: 15);
-        stock.Add(listing, file, Photograph(Head.Pieces(makeup.Over(Face, layer)), shot));
+        (Vector2 middle, float reach) = makeup.Type == AvatarPartType.BaseMakeup ? (new(0.078f, -0.055f), 0.072f) : (Head.Eye, 0.052f);
+        stock.Add(listing, file, CloseUp(Head.Pieces(makeup.Over(Face, layer)), middle, reach, yaw: 20));
     }
 
     /// <summary>Returns the role in its default outfit, to be photographed.</summary>
@@ -69,10 +82,17 @@ internal sealed class Atelier(Physique physique, ContentOutput output, Stockroom
     {
         SceneObject body = BodyModel.Build(physique, looks[role], controller), dressed = body.CloneAsTemplate();
         Piece[] hair = [.. DefaultItem(role, AvatarPartType.Hair).Select(piece => piece with { Binding = _ => Bone.Skull })];
-        Rigging.Skin(dressed, "Outfit", physique.Skeleton, [.. hair, .. new[] { AvatarPartType.Torso, AvatarPartType.Leg, AvatarPartType.Foot }.SelectMany(slot => DefaultItem(role, slot))]);
+        Rigging.Skin(
+            dressed, "Outfit", physique.Skeleton,
+            [
+                .. hair, .. new[] { AvatarPartType.Torso, AvatarPartType.Leg, AvatarPartType.Foot }.SelectMany(
+                    slot => DefaultItem(role, slot)),
+            ]);
 
         var portrait = new Shot { Yaw = 12, Pitch = 2, Frame = new Bounds(new Vector3(0, 1.29f, 0), new Vector3(0.26f, 0.3f, 0)) };
-        AddModel(new Listing(physique.Gender, AvatarPartType.Body, looks[role].Name, DefaultAvatar.Of(physique.Gender, role)), body, output.Studio.Photograph(dressed, portrait));
+        AddModel(
+            new Listing(physique.Gender, AvatarPartType.Body, looks[role].Name, DefaultAvatar.Of(physique.Gender, role)), body,
+            output.Studio.Photograph(dressed, portrait));
         return dressed;
     }
 
@@ -90,7 +110,9 @@ internal sealed class Atelier(Physique physique, ContentOutput output, Stockroom
                 animator.Advance(moment * move.Seconds);
             },
         };
-        stock.Add(new Listing(physique.Gender, AvatarPartType.Animation, move.Name, id), clips.FileOf(move)[AvatarPaths.Models.Length..], output.Studio.Photograph(performer, shot));
+        stock.Add(
+            new Listing(physique.Gender, AvatarPartType.Animation, move.Name, id), clips.FileOf(move)[AvatarPaths.Models.Length..],
+            output.Studio.Photograph(performer, shot));
     }
 
     private void AddModel(Listing listing, SceneObject model, Texture2D icon)

@@ -6,7 +6,8 @@ namespace Parvane.Content.Avatars;
 public sealed class LineupRecipe : ContentRecipe
 {
     private const float Spacing = 0.74f, PodiumHeight = 0.12f;
-    private static readonly Color[] Podiums = [Palette.Sky, Palette.Rose, Palette.Mint, Palette.Butter, Palette.Lilac, Palette.Sky, Palette.Peach, Palette.Mint];
+    private static readonly Color[] Podiums =
+        [Palette.Sky, Palette.Rose, Palette.Mint, Palette.Butter, Palette.Lilac, Palette.Sky, Palette.Peach, Palette.Mint];
 
     // The two first roles stand in the middle, and men and women take turns.
     private static readonly int[] Roles = [3, 2, 1, 0, 0, 1, 2, 3];
@@ -17,8 +18,9 @@ public sealed class LineupRecipe : ContentRecipe
         scene.Lighting.Sky = new Material("Parvane/GradientSky");
         SceneKit.Sun(scene.Contents, new Vector3(32, 155, 0));
 
-        // Eight avatars are a frame's worth of triangles already, so their shadows are painted on the podiums.
-        SceneKit.MainCamera(scene.Contents, new Vector3(0, 1.75f, 8.6f), new Vector3(0, 1.02f, 0), fieldOfView: 24).RendersShadows = false;
+        // Eight avatars are a frame's worth of triangles already, so their shadows are painted on.
+        SceneKit.MainCamera(scene.Contents, new Vector3(0, 1.75f, 8.6f), new Vector3(0, 1.02f, 0), fieldOfView: 22.5f).RendersShadows =
+            false;
 
         SceneObject spots = scene.Add("Spots");
         List<Shape> set = [Backdrop(), Bunting()];
@@ -26,24 +28,35 @@ public sealed class LineupRecipe : ContentRecipe
         {
             float x = (3.5f - i) * Spacing;
             var place = new Vector3(x, 0, 0.3f - 0.09f * x * x);
-            spots.Child($"{(i % 2 == 0 ? AvatarGender.Male : AvatarGender.Female)}{role}", place + Vector3.Up * PodiumHeight, new Vector3(0, -4 * x, 0));
-            set.Add(Podium(Podiums[i]).At(place));
+            spots.Child(
+                $"{(i % 2 == 0 ? AvatarGender.Male : AvatarGender.Female)}{role}", place + Vector3.Up * PodiumHeight,
+                new Vector3(0, -4 * x, 0));
+            set.Add((Podium(Podiums[i]) + Shadow().OnSurface(1)).At(place));
         }
 
-        scene.Add("Stage").Show(Shape.Join(set), SceneKit.Lit(gloss: 0));
+        scene.Add("Stage").Show(Shape.Join(set), SceneKit.Lit(gloss: 0), new Material("Parvane/UnlitTransparent"));
         output.Writer.Write(ScenePath("lineup"), scene);
     }
 
     private static Shape Podium(Color color) =>
-        Shapes.Lathe(24, (0.34f, 0), (0.34f, PodiumHeight - 0.03f), (0.31f, PodiumHeight), (0.25f, PodiumHeight), (0.1f, PodiumHeight), (0, PodiumHeight))
-            .Painted(p => color.Scaled(Scalar.Mix(0.72f, 1, p.XZ.Length() / 0.25f)));
+        Shapes.Lathe(
+            28, (0.33f, 0), (0.33f, PodiumHeight - 0.03f), (0.3f, PodiumHeight), (0.25f, PodiumHeight), (0.1f, PodiumHeight),
+            (0, PodiumHeight))
+            .Painted(p => color.Scaled(Scalar.Mix(0.66f, 1, p.XZ.Length() / 0.25f)));
+
+    private static Shape Shadow() => Shapes.Lathe(16, (0.52f, 0.002f), (0.39f, 0.002f), (0.3f, 0.002f))
+        .Painted(p => Palette.Plum with { A = 0.4f * MathF.Pow(Scalar.Fraction(0.52f, 0.3f, p.XZ.Length()), 2) });
 
     // The floor sweeps up into the wall, as in a photographer's studio.
     private static Shape Backdrop()
     {
-        Vector3[] sweep = Shapes.Spline(3, new(0, 0, 7), new(0, 0, 1), new(0, 0, -1.2f), new(0, 0.9f, -2.4f), new(0, 3, -2.6f), new(0, 9, -2.6f));
-        return Shapes.Sheet(1, sweep.Length - 1, (u, v) => Vector3.Max(sweep[(int)MathF.Round(v * (sweep.Length - 1))], new(0, 0, -9)) + Vector3.Right * (12 - 24 * u))
-            .Select(v => v with { Normal = new Vector3(0, 0.75f, 0.66f), Color = Color.Mix(Color.Hex(0xFFEFEA), Palette.Lilac, v.Position.Y / 3.2f) });
+        Vector3[] sweep =
+            Shapes.Spline(3, new(0, 0, 7), new(0, 0, 1), new(0, 0, -1.2f), new(0, 0.9f, -2.4f), new(0, 3, -2.6f), new(0, 9, -2.6f));
+        return Shapes.Sheet(
+            1, sweep.Length - 1,
+            (u, v) => Vector3.Max(sweep[(int)MathF.Round(v * (sweep.Length - 1))], new(0, 0, -9)) + Vector3.Right * (12 - 24 * u))
+            .Select(
+                v => v with { Normal = new Vector3(0, 0.75f, 0.66f), Color = Color.Mix(Color.Hex(0xFFE6DC), Palette.Lilac, v.Position.Y / 3.2f) });
     }
 
     private static Shape Bunting()
@@ -54,7 +67,8 @@ public sealed class LineupRecipe : ContentRecipe
             + Shape.Repeat(40, i =>
             {
                 (Vector3 left, Vector3 right) = (Line((i - 19.88f) * 0.325f), Line((i - 19.12f) * 0.325f));
-                return Shapes.Sheet(1, 1, (u, v) => v > 0 ? Vector3.Lerp(right, left, u) : (left + right) / 2 + Vector3.Down * 0.26f).Painted(Podiums[i % 5]);
+                return Shapes.Sheet(1, 1, (u, v) => v > 0 ? Vector3.Lerp(right, left, u) : (left + right) / 2 + Vector3.Down * 0.26f)
+                    .Painted(Podiums[i % 5]);
             });
     }
 }

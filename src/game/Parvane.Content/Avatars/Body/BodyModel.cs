@@ -15,8 +15,8 @@ internal static class BodyModel
     public static SceneObject Build(Physique physique, Look look, AnimatorController controller)
     {
         SceneObject model = SceneObject.Template(look.Name);
-        foreach (string bone in physique.Skeleton.BodyBones)
-            physique.Skeleton.Grow(model, bone);
+        foreach (Joint joint in physique.Skeleton.BodyJoints)
+            joint.GrowIn(model);
 
         Rigging.Skin(model, "Head", physique.Skeleton, Head.Pieces(FaceMaterials.Of(physique, look)));
         foreach ((string name, Piece[] pieces) in Skin(physique, look))
@@ -37,7 +37,12 @@ internal static class BodyModel
         return
         [
             ("Neck", [Bare(physique.Trunk.Cover(1.085f, 1.2f))]),
-            (Trunk, [Bare(physique.Trunk.Cover(1.03f, 1.085f)), physique.Trunk.Cover(0.77f, 1.03f).In(Palette.Snow), physique.Leg.Cover(0.6f, 0.77f, 0.002f).In(Palette.Lilac)]),
+            (
+                Trunk,
+                [
+                    Bare(physique.Trunk.Cover(1.03f, 1.085f)), physique.Trunk.Cover(0.77f, 1.03f).In(Palette.Snow),
+                    physique.Leg.Cover(0.6f, 0.77f, 0.002f).In(Palette.Lilac),
+                ]),
             (UpperArms, [Bare(physique.Arm.Cover(Physique.ShoulderTop, 0.15f))]),
             (Forearms, [Bare(physique.Arm.Cover(0.15f, Skeleton.Wrist - 0.02f))]),
             (Legs, [Bare(physique.Leg.Cover(0.1f, 0.6f)), Bare(physique.Foot.Cover(0.012f, 0.1f))]),
@@ -56,13 +61,18 @@ internal static class BodyModel
     {
         Vector3[] Palm(float level, float thickness, float breadth) => Shapes.Ring(new Vector3(0, -level, 0), thickness, breadth, 8);
         static Shape Finger(float radius, params Vector3[] joints) => Shapes.Tube(
-            [.. joints, joints[^1] + (joints[^1] - joints[^2]).Normalized * radius * 0.8f], along => along > 0.99f ? 0 : radius * (1.1f - 0.35f * along), 5);
+            [.. joints, joints[^1] + (joints[^1] - joints[^2]).Normalized * radius * 0.8f],
+            along => along > 0.99f ? 0 : radius * (1.1f - 0.35f * along), 5);
 
-        Shape palm = Shapes.Loft(Palm(0.425f, 0, 0.024f), Palm(0.412f, 0.015f, 0.039f), Palm(0.382f, 0.02f, 0.037f), Palm(0.353f, 0.021f, 0.025f), Palm(0.325f, 0.0265f, 0.0265f));
+        Shape palm = Shapes.Loft(
+            Palm(0.425f, 0, 0.024f), Palm(0.412f, 0.015f, 0.039f), Palm(0.382f, 0.02f, 0.037f), Palm(0.353f, 0.021f, 0.025f),
+            Palm(0.325f, 0.0265f, 0.0265f));
         Shape fingers = Shape.Repeat(4, i =>
         {
             float z = (i - 1.5f) * 0.0175f, length = 0.054f - 0.006f * MathF.Abs(i - 1.8f);
-            return Finger(0.0108f, new(0.001f, -0.402f, z), new(-0.002f, -0.405f - length * 0.6f, z * 1.12f), new(-0.013f, -0.405f - length, z * 1.16f));
+            return Finger(
+                0.0108f, new(0.001f, -0.402f, z), new(-0.002f, -0.405f - length * 0.6f, z * 1.12f),
+                new(-0.013f, -0.405f - length, z * 1.16f));
         });
         Shape thumb = Finger(0.013f, new(-0.004f, -0.366f, 0.016f), new(-0.011f, -0.388f, 0.042f), new(-0.018f, -0.409f, 0.052f));
         return (palm + fingers + thumb).Painted(p => Color.Mix(Complexion, Flush, Scalar.Fraction(-0.4f, -0.47f, p.Y)));

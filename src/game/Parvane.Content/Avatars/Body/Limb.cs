@@ -30,7 +30,11 @@ internal sealed class Limb(Func<float, float, float, Vector3> pointAt, Binding b
     public Piece Carry(Shape shape) => new(paired ? shape.Mirrored() : shape, binding);
 
     private Piece Cover(float from, float to, Func<float, float> easeAt) =>
-        Rings([.. levels.Where(level => level > from + 0.004f && level < to - 0.004f).Prepend(from).Append(to).Select(level => (level, easeAt(level)))]);
+        Rings(
+            [
+                .. levels.Where(level => level > from + 0.004f && level < to - 0.004f).Prepend(from).Append(to)
+                .Select(level => (level, easeAt(level))),
+            ]);
 
     private Piece Rings((float Level, float Ease)[] rings)
     {

@@ -2,8 +2,8 @@ namespace Parvane.Content.Avatars;
 
 internal sealed partial class Physique
 {
-    /// <summary>A skirt follows both thighs, handing over from one to the other across its width.</summary>
-    public static Weights BindSkirt(Vector3 p) => BindSpine(p).Towards(Thighs(p, 0.075f), 0.92f * Scalar.SmoothFraction(0.79f, 0.6f, p.Y));
+    /// <summary>A skirt follows both thighs, but only part of the way, so that it keeps hanging in a run.</summary>
+    public static Weights BindSkirt(Vector3 p) => BindSpine(p).Towards(Thighs(p, 0.08f), 0.62f * Scalar.SmoothFraction(0.8f, 0.62f, p.Y));
 
     private static Weights BindSpine(Vector3 p)
     {

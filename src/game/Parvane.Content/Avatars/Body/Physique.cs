@@ -16,7 +16,8 @@ internal sealed partial class Physique
         (ShoulderTop, 0), (-0.03f, 0.026f), (0, 0.039f), (0.08f, 0.037f), (0.185f, 0.031f), (0.24f, 0.032f), (0.35f, 0.0225f));
 
     private static readonly Curve LegRadius = Profile.Through(
-        (0.06f, 0.028f), (0.12f, 0.028f), (0.2f, 0.036f), (0.29f, 0.045f), (0.385f, 0.043f), (0.46f, 0.05f), (0.56f, 0.059f), (0.66f, 0.062f));
+        (0.06f, 0.028f), (0.12f, 0.028f), (0.2f, 0.036f), (0.29f, 0.045f), (0.385f, 0.043f), (0.46f, 0.05f), (0.56f, 0.059f),
+        (0.66f, 0.062f));
 
     private static readonly Curve ToeReach = Profile.Through(
         (0, 0.122f), (0.022f, 0.128f), (0.042f, 0.116f), (0.058f, 0.085f), (0.075f, 0.048f), (0.1f, 0.03f), (0.12f, 0.028f));
@@ -29,15 +30,23 @@ internal sealed partial class Physique
         Gender = gender;
         brawn = IsMale ? 1.08f : 1;
         width = IsMale
-            ? Profile.Through((0.68f, 0.126f), (0.76f, 0.122f), (0.86f, 0.112f), (1, 0.124f), (1.05f, 0.126f), (1.08f, 0.1f), (1.1f, 0.058f), (1.12f, 0.043f), (1.2f, 0.043f))
-            : Profile.Through((0.68f, 0.128f), (0.75f, 0.122f), (0.86f, 0.092f), (1, 0.106f), (1.05f, 0.108f), (1.08f, 0.086f), (1.1f, 0.05f), (1.12f, 0.037f), (1.2f, 0.037f));
+            ? Profile.Through(
+                (0.68f, 0.126f), (0.76f, 0.122f), (0.86f, 0.112f), (1, 0.124f), (1.05f, 0.126f), (1.08f, 0.1f), (1.1f, 0.058f),
+                (1.12f, 0.043f), (1.2f, 0.043f))
+            : Profile.Through(
+                (0.68f, 0.128f), (0.75f, 0.122f), (0.86f, 0.092f), (1, 0.106f), (1.05f, 0.108f), (1.08f, 0.086f), (1.1f, 0.05f),
+                (1.12f, 0.037f), (1.2f, 0.037f));
         front = Profile.Through(
-            (0.68f, 0.072f), (0.77f, 0.08f), (0.87f, IsMale ? 0.082f : 0.072f), (0.985f, IsMale ? 0.086f : 0.092f), (1.05f, 0.069f), (1.1f, 0.041f), (1.12f, 0.036f), (1.2f, 0.036f));
-        back = Profile.Through((0.68f, 0.084f), (0.74f, 0.09f), (0.86f, 0.068f), (1.02f, 0.074f), (1.07f, 0.064f), (1.1f, 0.047f), (1.12f, 0.041f), (1.2f, 0.041f));
+            (0.68f, 0.072f), (0.77f, 0.08f), (0.87f, IsMale ? 0.082f : 0.072f), (0.985f, IsMale ? 0.086f : 0.092f), (1.05f, 0.069f),
+            (1.1f, 0.041f), (1.12f, 0.036f), (1.2f, 0.036f));
+        back = Profile.Through(
+            (0.68f, 0.084f), (0.74f, 0.09f), (0.86f, 0.068f), (1.02f, 0.074f), (1.07f, 0.064f), (1.1f, 0.047f), (1.12f, 0.041f),
+            (1.2f, 0.041f));
 
         Shoulder = new Vector3(width.At(1.05f) - 0.002f, 1.022f, -0.004f);
-        Skeleton = new Skeleton(Shoulder);
-        Trunk = new Limb(TrunkPoint, BindTrunk, [0.72f, 0.77f, 0.82f, 0.87f, 0.93f, 0.985f, 1.03f, 1.06f, 1.085f, 1.102f, 1.12f, 1.15f], 16, 9, false);
+        Skeleton = new Skeleton(Shoulder, IsMale);
+        Trunk = new Limb(
+            TrunkPoint, BindTrunk, [0.72f, 0.77f, 0.82f, 0.87f, 0.93f, 0.985f, 1.03f, 1.06f, 1.085f, 1.102f, 1.12f, 1.15f], 16, 9, false);
         Arm = new Limb(ArmPoint, BindArm, [-0.03f, 0, 0.045f, 0.1f, 0.15f, 0.185f, 0.22f, 0.28f], 10, 3, true);
         Leg = new Limb(LegPoint, BindLeg, [0.2f, 0.28f, 0.345f, 0.385f, 0.43f, 0.52f, 0.6f, 0.645f, 0.68f, 0.72f, 0.77f], 12, 5, true);
         Foot = new Limb(FootPoint, BindLeg, [0.022f, 0.042f, 0.058f, 0.075f, 0.1f, 0.14f, 0.2f], 12, 4, true);

@@ -41,7 +41,8 @@ internal sealed class Stockroom(AssetWriter writer)
         WriteTable("AvatarSkin", listings.Where(item => item.Hides.Length > 0).ToDictionary(item => item.Id, item => item.Hides));
         WriteTable("AvatarSuitRules", listings.Where(item => item.Type == AllBodySuit).Index().ToDictionary(
             suit => suit.Item.Id,
-            suit => JsonConvert.SerializeObject(new SuitSkinRule { Id = suit.Index + 1, GUID = suit.Item.Id.ToString(), Torso = 1, Leg = 1, Foot = 1 })));
+            suit => JsonConvert.SerializeObject(
+                new SuitSkinRule { Id = suit.Index + 1, GUID = suit.Item.Id.ToString(), Torso = 1, Leg = 1, Foot = 1 })));
     }
 
     private static string DescriptorOf(Listing listing) => $"ResCache/{listing.Stem}/ResDescript";
@@ -59,7 +60,10 @@ internal sealed class Stockroom(AssetWriter writer)
             bodyShapeList = new()
             {
                 male = [.. Sliders.Body().Select(group => new BodyShapeListMaleItem { name = group.name, adjustList = group.adjustList })],
-                female = [.. Sliders.Body().Select(group => new BodyShapeListFemaleItem { name = group.name, adjustList = group.adjustList })],
+                female =
+                [
+                    .. Sliders.Body().Select(group => new BodyShapeListFemaleItem { name = group.name, adjustList = group.adjustList }),
+                ],
             },
             dressItemList = new() { male = Clothes(Men), female = Clothes(Women) },
             freeAssetsList = new() { freeAssetsList = [.. listings.Where(item => item.Price == 0).Select(item => item.Id.ToString())] },
@@ -72,7 +76,8 @@ internal sealed class Stockroom(AssetWriter writer)
             .Select(item => new PartItem { path = item.Id.ToString(), type = item.Type.ToString(), icon = item.Icon }),
     ];
 
-    private List<MaleItem> Bodies(AvatarGender gender) => Items(gender, Body).ConvertAll(item => new MaleItem { path = item.path, icon = item.icon });
+    private List<MaleItem> Bodies(AvatarGender gender) =>
+        Items(gender, Body).ConvertAll(item => new MaleItem { path = item.path, icon = item.icon });
 
     private List<HairStyleItem> Hairs(AvatarGender gender) =>
         Items(gender, Hair).ConvertAll(item => new HairStyleItem { path = item.path, type = item.type, icon = item.icon });
@@ -94,12 +99,14 @@ internal sealed class Stockroom(AssetWriter writer)
 
     private DressItemData Clothes(AvatarGender gender) => new()
     {
-        Torso = Items(gender, Torso),
-        Leg = Items(gender, Leg),
-        Foot = Items(gender, Foot),
-        AllBodySuit = Items(gender, AllBodySuit),
+        Torso = Items(gender, Torso), Leg = Items(gender, Leg), Foot = Items(gender, Foot), AllBodySuit = Items(gender, AllBodySuit),
         FullBodySuit = [],
-        Accessory = Items(gender, [Necklace, .. Enum.GetValues<AvatarPartType>().Where(type => type is >= Earring and <= Effect and not (Torso or Leg or Foot))]),
+        Accessory = Items(
+            gender,
+            [
+                Necklace, .. Enum.GetValues<AvatarPartType>()
+                    .Where(type => type is >= Earring and <= Effect and not (Torso or Leg or Foot)),
+            ]),
     };
 
     private void WriteTable(string name, object table) => WriteJson($"{AvatarPaths.Bundles}Config/{name}.bytes", table);

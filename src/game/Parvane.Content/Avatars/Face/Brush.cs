@@ -16,7 +16,8 @@ internal sealed class Brush(SKCanvas canvas)
     public static string Oval(float x, float y, float radiusX, float radiusY) =>
         $"M{x - radiusX},{y}a{radiusX},{radiusY} 0 1 0 {2 * radiusX},0a{radiusX},{radiusY} 0 1 0 {-2 * radiusX},0z";
 
-    public static string Polygon(IEnumerable<Vector2> corners) => $"M{string.Join('L', corners.Select(corner => $"{corner.X},{corner.Y}"))}z";
+    public static string Polygon(IEnumerable<Vector2> corners) =>
+        $"M{string.Join('L', corners.Select(corner => $"{corner.X},{corner.Y}"))}z";
 
     public void Flood(Color color) => canvas.Clear(ToSkia(color));
 
@@ -25,7 +26,8 @@ internal sealed class Brush(SKCanvas canvas)
     /// <summary>Fills with colours that are spread evenly between two heights.</summary>
     public void Fill(string path, float fromY, float toY, params Color[] colors)
     {
-        using var gradient = SKShader.CreateLinearGradient(new(0, fromY), new(0, toY), Array.ConvertAll(colors, ToSkia), SKShaderTileMode.Clamp);
+        using var gradient =
+            SKShader.CreateLinearGradient(new(0, fromY), new(0, toY), Array.ConvertAll(colors, ToSkia), SKShaderTileMode.Clamp);
         Draw(path, new SKPaint { Shader = gradient }, 0);
     }
 

@@ -36,7 +36,9 @@ internal static class FaceBindings
     {
         (float outward, int side) = (OnRight(place).X - Head.Eye.X, Bone.SideOf(place));
         return ((Weights)Bone.Eyelid(side))
-            .Towards(Bone.Paired(outward > 0 ? "R_Eye_OutCorner" : "R_Eye_InCorner", side), Scalar.SmoothFraction(0.005f, 0.05f, MathF.Abs(outward)));
+            .Towards(
+                Bone.Paired(outward > 0 ? "R_Eye_OutCorner" : "R_Eye_InCorner", side),
+                Scalar.SmoothFraction(0.005f, 0.05f, MathF.Abs(outward)));
     }
 
     public static Weights Brow(Vector3 place) => Bone.Paired("R_Eyebrow", Bone.SideOf(place));

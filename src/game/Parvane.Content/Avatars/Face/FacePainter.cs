@@ -40,14 +40,12 @@ internal sealed class FacePainter(Look look, bool male)
     public void Skin(Brush brush)
     {
         brush.Flood(BodyModel.Complexion);
-        brush.Fill(Brush.Oval(0, 105, 150, 42), Color.Hex(0xE9AE9C) with { A = 0.55f }, blur: 14);
+        brush.Fill(Brush.Oval(0, 105, 150, 42), Color.Hex(0xE9AE9C) with { A = 0.4f }, blur: 20);
         brush.BothSides(() =>
         {
             brush.Fill(Brush.Oval(Cheek.X, Cheek.Y, 31, 17), Blush with { A = male ? 0.3f : 0.48f }, blur: 10);
             brush.Fill(Brush.Oval(Eye.X + 4, Eye.Y + 16, 40, 28), Color.Hex(0xF2A598) with { A = male ? 0.2f : 0.36f }, blur: 8);
         });
-        brush.Fill(Brush.Oval(0, Head.NoseLevel * 1000 - 1, 10, 7), Blush with { A = 0.42f }, blur: 4);
-        brush.Fill(Brush.Oval(0, Head.NoseLevel * 1000 - 9, 7, 2), Color.Hex(0xD98C7E) with { A = 0.55f }, blur: 1.6f);
     }
 
     public void Whites(Brush brush) => EachEye(brush, () => brush.Fill(Opening, 30, 4, Color.Hex(0xC9C0DC), Color.White));
@@ -56,7 +54,8 @@ internal sealed class FacePainter(Look look, bool male)
     {
         EachEye(brush, () => Lashes(brush));
         brush.BothSides(() => brush.At(new Vector2(Eye.X, Head.BrowLevel * 1000), () => brush.Fill(
-            male ? "M-30,-6Q-35,0 -29,4Q4,12 34,-2Q36,-5 32,-5Q2,1 -30,-6z" : "M-27,-3Q-30,0 -26,2.5Q6,12 34,-5Q4,4.5 -27,-3z", look.Brows)));
+            male ? "M-30,-6Q-35,0 -29,4Q4,12 34,-2Q36,-5 32,-5Q2,1 -30,-6z" : "M-27,-3Q-30,0 -26,2.5Q6,12 34,-5Q4,4.5 -27,-3z",
+            look.Brows)));
         brush.At(new Vector2(0, Head.MouthLevel * 1000), () => Mouth(brush));
     }
 
@@ -108,7 +107,8 @@ internal sealed class FacePainter(Look look, bool male)
             return;
         }
 
-        string open = look.Smile == Smile.Wide ? "M-28,7Q0,-1 28,7Q20,-16 0,-16Q-20,-16 -28,7z" : "M-23,6Q0,-1 23,6Q16,-16 0,-16Q-16,-16 -23,6z";
+        string open =
+            look.Smile == Smile.Wide ? "M-28,7Q0,-1 28,7Q20,-16 0,-16Q-20,-16 -28,7z" : "M-23,6Q0,-1 23,6Q16,-16 0,-16Q-16,-16 -23,6z";
         brush.Line(open, lips, 5, blur: 1);
         brush.Fill(open, Color.Hex(0xA83A4C));
         brush.Inside(open, () =>

@@ -33,7 +33,8 @@ internal static class Head
     private static readonly (float Y, float Width, float Front, float Back)[] Sections =
     [
         (-0.178f, 0, 0.07f, 0.07f), (-0.173f, 0.04f, 0.115f, 0.01f), (-0.162f, 0.075f, 0.135f, -0.025f), (-0.145f, 0.109f, 0.149f, -0.055f),
-        (-0.122f, 0.139f, 0.159f, -0.088f), (-0.095f, 0.16f, 0.165f, -0.118f), (-0.065f, 0.171f, 0.166f, -0.145f), (-0.025f, 0.176f, 0.165f, -0.168f),
+        (-0.122f, 0.139f, 0.159f, -0.088f), (-0.095f, 0.16f, 0.165f, -0.118f), (-0.065f, 0.171f, 0.166f, -0.145f),
+        (-0.025f, 0.176f, 0.165f, -0.168f),
         (0.03f, 0.179f, 0.165f, -0.18f), (0.09f, 0.166f, 0.15f, -0.172f), (0.145f, 0.12f, 0.105f, -0.128f), (0.185f, 0, -0.01f, -0.01f),
     ];
 
@@ -92,22 +93,27 @@ internal static class Head
     {
         Shape dish = Shapes.Lathe(10, (0, -0.014f), (0.03f, -0.006f), (0.032f, 0.006f), (0.022f, 0.01f), (0, 0))
             .Painted(p => Color.Mix(Color.Hex(0xF0B0A4), Color.Hex(0xFFF4F0), p.XZ.Length() / 0.026f));
-        return dish.Turned(90, 0, 0).Scaled(0.82f, 1.08f, 1).Turned(0, 48, -8).At(Ear + Vector3.Right * 0.008f).Mirrored().Select(v => v with { Uv = Vector2.One });
+        return dish.Turned(90, 0, 0).Scaled(0.82f, 1.08f, 1).Turned(0, 48, -8).At(Ear + Vector3.Right * 0.008f).Mirrored()
+            .Select(v => v with { Uv = Vector2.One });
     }
 
-    // A button that rises out of the face: its rim is sunk into the skin and shaded like it.
+    // A button that rises out of the face: its rim is sunk into the skin and shaded like it. Its colour is in its
+    // vertices, not in the face's texture, so that it goes with the sliders.
     private static Shape Nose()
     {
-        Shape rim = Patch(-0.021f, 0.021f, NoseLevel - 0.016f, NoseLevel + 0.032f, 6, 6);
-        Shape raised = rim.Bent(p =>
-        {
-            float up = p.Y - Centre.Y - NoseLevel;
-            return p + Vector3.Forward * (0.015f * Profile.Bump(p.X, 0.021f) * Profile.Bump(up, up > 0 ? 0.032f : 0.016f) - 0.0015f);
-        });
+        static float Blob(Vector3 p, float x, float y, float radius) =>
+            Profile.Bump((p - Centre - new Vector3(x, NoseLevel + y, 0)).XY.Length(), radius);
+
+        static float Height(Vector3 p) => 0.014f * Blob(p, 0, 0, 0.017f) + 0.006f * Blob(p, 0, 0.017f, 0.018f)
+            + 0.005f * Blob(p with { X = MathF.Abs(p.X) }, 0.012f, -0.003f, 0.011f);
+
+        Shape flat = Patch(-0.024f, 0.024f, NoseLevel - 0.018f, NoseLevel + 0.036f, 8, 9);
+        Shape raised = flat.Bent(p => p + Vector3.Forward * (Height(p) - 0.001f));
         return Mapped(new Shape(
-            raised.Vertices.Zip(rim.Vertices, (high, flat) => high with
+            raised.Vertices.Zip(flat.Vertices, (high, low) => high with
             {
-                Normal = Vector3.Lerp(flat.Normal, high.Normal, Scalar.Saturate((high.Position.Z - flat.Position.Z) * 200) * 0.7f).Normalized,
+                Normal = Vector3.Lerp(low.Normal, high.Normal, Scalar.Saturate(Height(low.Position) * 220) * 0.8f).Normalized,
+                Color = Color.Mix(Color.White, Color.Hex(0xFCD2CE), Height(low.Position) / 0.012f),
             }),
             raised.Triangles));
     }

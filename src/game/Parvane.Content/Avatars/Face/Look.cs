@@ -14,7 +14,8 @@ internal enum Smile
 /// <param name="EyeTilt">Degrees by which the outer corners rise.</param>
 internal sealed record Look(string Name, Color Tone, Color Iris, Color Brows, Smile Smile, float EyeHeight, float EyeTilt)
 {
-    public static readonly Color[] Tones = [.. new[] { 0xFFFFFF, 0xFFF4F2, 0xF8EEDF, 0xEEDCC8, 0xDFC6AE, 0xC7A88F, 0xAA8A75, 0x866958 }.Select(Color.Hex)];
+    public static readonly Color[] Tones =
+        [.. new[] { 0xFFFFFF, 0xFFF4F2, 0xF8EEDF, 0xEEDCC8, 0xDFC6AE, 0xC7A88F, 0xAA8A75, 0x866958 }.Select(Color.Hex)];
 
     private static readonly Look[] Men =
     [

@@ -12,10 +12,14 @@ internal sealed record Makeup(AvatarPartType Type, string Name, int Price, Actio
         Base("Starlight", 90, brush =>
         {
             Glow(brush, Color.Hex(0xB57BF5));
-            brush.Fill(Sticker(Motifs.Star(13), 108, -94) + Sticker(Motifs.Star(7), 86, -103) + Sticker(Motifs.Star(9), -108, -94), Palette.Gold);
+            brush.Fill(
+                Sticker(Motifs.Star(13), 108, -94) + Sticker(Motifs.Star(7), 86, -103) + Sticker(Motifs.Star(9), -108, -94),
+                Color.Hex(0xFFF7B8));
         }),
         Base("Sweetheart", 60, brush => brush.BothSides(() => brush.Fill(Sticker(Motifs.Heart(14), 100, -95), Color.Hex(0xF4628A)))),
-        Base("Whiskers", 60, brush => brush.BothSides(() => brush.Line("M84,-87L124,-82M84,-96L122,-98M82,-105L112,-113", Palette.Walnut, 3))),
+        Base(
+            "Whiskers", 60,
+            brush => brush.BothSides(() => brush.Line("M84,-87L124,-82M84,-96L122,-98M82,-105L112,-113", Palette.Walnut, 3))),
         Pupil("Ocean Eyes", 0, 0x2F8FF0, null, "5e67cce5-04f4-4ac3-8c81-fc8b58ce9a7c"),
         Pupil("Emerald Eyes", 30, 0x2FC487),
         Pupil("Ruby Eyes", 30, 0xE8434F),
@@ -39,7 +43,8 @@ internal sealed record Makeup(AvatarPartType Type, string Name, int Price, Actio
         return Type == AvatarPartType.BaseMakeup ? face with { Skin = made } : face with { Irises = made };
     }
 
-    private static Makeup Base(string name, int price, Action<Brush> paint, string? id = null) => new(AvatarPartType.BaseMakeup, name, price, paint, id);
+    private static Makeup Base(string name, int price, Action<Brush> paint, string? id = null) =>
+        new(AvatarPartType.BaseMakeup, name, price, paint, id);
 
     private static Makeup Pupil(string name, int price, int color, string? pupil = null, string? id = null) =>
         new(AvatarPartType.PupilMakeup, name, price, brush => FacePainter.Irises(brush, Color.Hex(color), pupil), id);
@@ -55,6 +60,7 @@ internal sealed record Makeup(AvatarPartType Type, string Name, int Price, Actio
     private static void Glow(Brush brush, Color color) => brush.BothSides(() =>
     {
         brush.Fill(Brush.Oval(FacePainter.Eye.X + 10, FacePainter.Eye.Y + 24, 42, 27), color with { A = 0.7f }, blur: 6);
-        brush.Fill(Brush.Oval(FacePainter.Cheek.X, FacePainter.Cheek.Y, 33, 18), Color.Mix(color, Palette.Coral, 0.6f) with { A = 0.5f }, blur: 8);
+        brush.Fill(
+            Brush.Oval(FacePainter.Cheek.X, FacePainter.Cheek.Y, 33, 18), Color.Mix(color, Palette.Coral, 0.6f) with { A = 0.5f }, blur: 8);
     });
 }

@@ -8,8 +8,13 @@ internal sealed record Morph(Feature Feature, string Name, Func<Vector3, Vector3
 {
     public static readonly Morph[] All =
     [
-        new(Feature.Skin, "Round Face", p => p with { X = p.X * (1 + 0.13f * Profile.Bump(p.Y + 0.125f, 0.09f)), Y = p.Y + 0.008f * Chin(p) }, "5ab24d4f-55a0-41a1-9b02-c236e6531011"),
-        new(Feature.Skin, "Heart Face", p => p with { X = p.X * (1 - 0.17f * Scalar.SmoothFraction(-0.07f, -0.17f, p.Y)), Y = p.Y - 0.011f * Chin(p) }),
+        new(
+            Feature.Skin, "Round Face",
+            p => p with { X = p.X * (1 + 0.13f * Profile.Bump(p.Y + 0.125f, 0.09f)), Y = p.Y + 0.008f * Chin(p) },
+            "5ab24d4f-55a0-41a1-9b02-c236e6531011"),
+        new(
+            Feature.Skin, "Heart Face",
+            p => p with { X = p.X * (1 - 0.17f * Scalar.SmoothFraction(-0.07f, -0.17f, p.Y)), Y = p.Y - 0.011f * Chin(p) }),
         new(Feature.Skin, "Square Face", p => p with { X = p.X * (1 + 0.3f * Scalar.SmoothFraction(-0.1f, -0.18f, p.Y)) }),
         new(Feature.Eye, "Doe Eyes", p => new(p.X * 1.07f, p.Y * 1.14f, p.Z), "98ac2d83-d7bf-4587-afee-51553256b655"),
         new(Feature.Eye, "Cat Eyes", p => new(p.X * 1.05f, p.Y * 0.84f + p.X * 0.17f, p.Z)),
@@ -61,7 +66,8 @@ internal sealed record Morph(Feature Feature, string Name, Func<Vector3, Vector3
     {
         Shape plain = Rigging.Merge(Head.Pieces(face)).Shape, morphed = Rigging.Merge(Head.Pieces(face, this)).Shape;
         Mesh mesh = plain.ToMesh(Name);
-        mesh.BlendShapes.Add(new BlendShape(Name, [.. morphed.Vertices.Zip(plain.Vertices, (to, from) => to.Position - from.Position)], [], []));
+        mesh.BlendShapes.Add(
+            new BlendShape(Name, [.. morphed.Vertices.Zip(plain.Vertices, (to, from) => to.Position - from.Position)], [], []));
         SceneObject model = SceneObject.Template(Name);
         model.Add<SkinnedMeshRenderer>(renderer => renderer.Mesh = mesh);
         return model;

@@ -79,8 +79,12 @@ internal sealed class Hairdresser(Color color, float taper = 0.3f)
     {
         Shape cap = Shapes.Sheet(16, 6, (u, v) => Scalp(new Vector3(180 - 360 * u, (1 - v) * Hairline.At(MathF.Abs(180 - 360 * u)), 5)))
             .Select(v => v with { Uv = v.Uv * 16, Color = Color.White.Scaled(0.86f) });
-        Shape all = Shape.Join([cap, .. hair]).Select(v => v with { Uv = v.Uv with { Y = Scalar.Fraction(Bottom, Top, v.Position.Y) * 0.96f + 0.02f } });
-        return [new Piece(all, Bone.Hair, Fabrics.Textured(Strands(), gloss: 0.22f)), .. trimmings.Select(shape => new Piece(shape, Bone.Hair))];
+        Shape all = Shape.Join([cap, .. hair]).Select(
+            v => v with { Uv = v.Uv with { Y = Scalar.Fraction(Bottom, Top, v.Position.Y) * 0.96f + 0.02f } });
+        return
+        [
+            new Piece(all, Bone.Hair, Fabrics.Textured(Strands(), gloss: 0.22f)), .. trimmings.Select(shape => new Piece(shape, Bone.Hair)),
+        ];
     }
 
     private static Vector3 Outward(Vector3 p) => ((p - Middle) with { Y = MathF.Max(p.Y - Middle.Y, (p.Y - Middle.Y) * 0.2f) }).Normalized;
@@ -89,8 +93,10 @@ internal sealed class Hairdresser(Color color, float taper = 0.3f)
     private Texture2D Strands() => Texture2D.Paint(64, 128, uv =>
     {
         float streak = MathF.Sin(uv.X * 31) * 0.5f + MathF.Sin(uv.X * 75 + 1) * 0.3f, middle = float.SinPi(uv.X);
-        Color light = Color.Mix(color.Scaled(1.35f), Palette.Cream, 0.28f), dark = color * Color.Mix(color, Palette.Rose, 0.55f).Scaled(0.9f);
-        Color body = Color.Mix(dark, Color.Mix(color, light, 0.35f * Scalar.Fraction(0.55f, 0.1f, uv.Y)), MathF.Pow(middle, 0.7f) * 1.05f + 0.12f * streak);
+        Color light = Color.Mix(color.Scaled(1.35f), Palette.Cream, 0.28f),
+        dark = color * Color.Mix(color, Palette.Rose, 0.55f).Scaled(0.9f);
+        Color body = Color.Mix(
+            dark, Color.Mix(color, light, 0.35f * Scalar.Fraction(0.55f, 0.1f, uv.Y)), MathF.Pow(middle, 0.7f) * 1.05f + 0.12f * streak);
         return Color.Mix(body, light, 0.7f * middle * Profile.Bump(uv.Y - 0.8f - 0.012f * streak, 0.04f + 0.012f * streak));
     });
 }

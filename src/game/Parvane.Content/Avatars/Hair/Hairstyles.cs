@@ -4,14 +4,18 @@ internal static class Hairstyles
 {
     public static Piece[] Tousled() => new Hairdresser(Color.Hex(0x7D5138))
         .Cropped()
-        .Row(7, -58, 58, 0.088f, 0, (a, j) => [new(a * 0.5f + 14, 8, 10), new(a * 0.9f + 6, 46, 27), new(a - 9 + j * 4, 79 + j * 5 + MathF.Abs(a) * 0.16f, 10)])
+        .Row(
+            7, -58, 58, 0.088f, 0,
+            (a, j) => [new(a * 0.5f + 14, 8, 10), new(a * 0.9f + 6, 46, 27), new(a - 9 + j * 4, 79 + j * 5 + MathF.Abs(a) * 0.16f, 10)])
         .Row(8, 50, 310, 0.11f, 0, (a, j) => [new(a - 15, 2, 10), new(a, 34, 30), new(a + 10 * j, 68 + 6 * j, 40)])
         .Add(Cowlick())
         .Finish();
 
     public static Piece[] SideSwept() => new Hairdresser(Color.Hex(0xE9BD72))
         .Cropped()
-        .Row(5, -62, 18, 0.1f, 0, (a, _) => [new(48, 26 + a * 0.2f, 8), new(a * 0.6f + 12, 46 + a * 0.16f, 34), new(a - 10, 78 - a * 0.3f, 12)])
+        .Row(
+            5, -62, 18, 0.1f, 0,
+            (a, _) => [new(48, 26 + a * 0.2f, 8), new(a * 0.6f + 12, 46 + a * 0.16f, 34), new(a - 10, 78 - a * 0.3f, 12)])
         .Row(3, 48, 76, 0.08f, 0, (a, _) => [new(44, 28, 8), new(a + 4, 56, 25), new(a + 4, 92, 10)])
         .Row(7, 90, 285, 0.125f, 0, (a, j) => [new(60, 10, 8), new(a, 38, 28), new(a + 6, 82 + 5 * j, 26)])
         .Finish();
@@ -26,8 +30,8 @@ internal static class Hairstyles
     {
         // A sunflower's spiral spreads the curls evenly; they reach farther down at the back.
         float round = i * 137.5f, down = MathF.Sqrt((i + 0.4f) / 46) * (91 - 29 * float.CosPi(round / 180));
-        return Shapes.Superellipsoid(new Vector3(0.054f + 0.007f * Hairdresser.Jitter(i)), 1, 7, 4).Turned(down, round, 0)
-            .Where(centre => Vector3.Dot(centre, Rotations.Euler(down, round, 0) * Vector3.Up) > -0.03f)
+        return Shapes.Superellipsoid(new Vector3(0.054f + 0.007f * Hairdresser.Jitter(i)), 1, 7, 5).Turned(down, round, 0)
+            .Where(centre => Vector3.Dot(centre, Rotations.Euler(down, round, 0) * Vector3.Up) > -0.02f)
             .At(Hairdresser.Scalp(new Vector3(round, down, 2)))
             .Select(v => v with { Uv = new Vector2(0.4f) });
     })).Finish();
@@ -55,8 +59,10 @@ internal static class Hairstyles
     {
         Vector3 tie = Hairdresser.Scalp(new(104, 58, 20));
         Shape tail = Shape.Repeat(3, i => Hairdresser.Tress(
-            0.052f - 0.007f * i, tie - Vector3.Right * 0.02f, tie + new Vector3(0.062f, -0.02f, Fan(i)), tie + new Vector3(0.105f - 0.012f * i, -0.14f, 1.6f * Fan(i)),
-            tie + new Vector3(0.075f, -0.28f + 0.02f * i, 1.5f * Fan(i)), tie + new Vector3(0.12f - 0.04f * i, -0.4f + 0.04f * i, 2 * Fan(i))));
+            0.052f - 0.007f * i, tie - Vector3.Right * 0.02f, tie + new Vector3(0.062f, -0.02f, Fan(i)),
+            tie + new Vector3(0.105f - 0.012f * i, -0.14f, 1.6f * Fan(i)),
+            tie + new Vector3(0.075f, -0.28f + 0.02f * i, 1.5f * Fan(i)),
+            tie + new Vector3(0.12f - 0.04f * i, -0.4f + 0.04f * i, 2 * Fan(i))));
         return new Hairdresser(Color.Hex(0xF59DB8)).Gathered().Fringe().Add(tail.Mirrored())
             .Trim(Motifs.Bow(0.062f).Turned(-10, 24, -42).At(tie + new Vector3(0.016f, 0.022f, 0.052f)).Mirrored().Painted(Palette.Snow))
             .Finish();
@@ -72,7 +78,9 @@ internal static class Hairstyles
 
     public static Piece[] Long() => new Hairdresser(Color.Hex(0xF0CB85), taper: 0.12f)
         .Curtains()
-        .Row(12, 78, 282, 0.115f, 0.3f, (a, j) => [new(a, 2, 10), new(a, 60, 24), new(a, 125, 30), new(a + (180 - a) * 0.35f, 212 + 9 * j, 26)])
+        .Row(
+            12, 78, 282, 0.115f, 0.3f,
+            (a, j) => [new(a, 2, 10), new(a, 60, 24), new(a, 125, 30), new(a + (180 - a) * 0.35f, 212 + 9 * j, 26)])
         .Trim(Motifs.Flower(0.036f, Palette.Snow).Turned(-20, -58, 0).At(Hairdresser.Scalp(new(-58, 60, 42))))
         .Finish();
 
@@ -89,15 +97,19 @@ internal static class Hairstyles
 
     private static float Fan(int tress) => tress switch { 0 => 0, 1 => 0.022f, _ => -0.022f };
 
-    private static Shape Bun(float radius) => Shapes.Sphere(radius, 12).Select(v => v with { Uv = new Vector2(v.Uv.X * 5 + v.Uv.Y * 2, 0) });
+    private static Shape Bun(float radius) =>
+        Shapes.Sphere(radius, 12).Select(v => v with { Uv = new Vector2(v.Uv.X * 5 + v.Uv.Y * 2, 0) });
 
     private static Shape Cowlick() => Hairdresser.Tress(
-        0.011f, Hairdresser.Scalp(new(0, 6, 5)), Hairdresser.Scalp(new(20, 8, 48)), Hairdresser.Scalp(new(60, 18, 66)), Hairdresser.Scalp(new(70, 28, 56)));
+        0.011f, Hairdresser.Scalp(new(0, 6, 5)), Hairdresser.Scalp(new(20, 8, 48)), Hairdresser.Scalp(new(60, 18, 66)),
+        Hairdresser.Scalp(new(70, 28, 56)));
 
     private static Shape Spike(float round, float down)
     {
-        Vector3 Blown(float lift, float wind) => Hairdresser.Scalp(new(round, down + wind * 9, lift)) + new Vector3(-0.022f, 0.02f, -0.04f) * wind;
-        return Shapes.Tube(Shapes.Spline(2, Blown(-16, 0), Blown(30, 0.15f), Blown(62, 1)), along => 0.064f * (1 - along * MathF.Sqrt(along)), 6)
+        Vector3 Blown(float lift, float wind) =>
+            Hairdresser.Scalp(new(round, down + wind * 9, lift)) + new Vector3(-0.022f, 0.02f, -0.04f) * wind;
+        return Shapes.Tube(
+            Shapes.Spline(2, Blown(-16, 0), Blown(30, 0.15f), Blown(62, 1)), along => 0.064f * (1 - along * MathF.Sqrt(along)), 6)
             .Select(v => v with { Uv = new Vector2(v.Uv.X * 2, 0) });
     }
 
@@ -105,7 +117,9 @@ internal static class Hairstyles
     {
         /// <summary>Short back and sides, clear of the ears.</summary>
         private Hairdresser Cropped() => hair
-            .Row(7, 116, 244, 0.1f, 0, (a, j) => [new(a, 40, 8), new(a, 90, 18), new(a + j * 5, 136 + j * 4 - MathF.Abs(180 - a) * 0.14f, 14)])
+            .Row(
+                7, 116, 244, 0.1f, 0,
+                (a, j) => [new(a, 40, 8), new(a, 90, 18), new(a + j * 5, 136 + j * 4 - MathF.Abs(180 - a) * 0.14f, 14)])
             .Row(2, -94, 94, 0.1f, 0, (a, _) => [new(a, 24, 8), new(a, 66, 20), new(a, 104, 18)])
             .Row(2, -73, 73, 0.065f, 0, (a, _) => [new(a, 34, 8), new(a, 78, 18), new(a, 122, 16)]);
 
@@ -115,13 +129,21 @@ internal static class Hairstyles
             .Row(2, -70, 70, 0.062f, 0, (a, _) => [new(a, 12, 10), new(a, 62, 22), new(a, 112, 26), new(a * 0.9f, 152, 44)]);
 
         private Hairdresser Fringe() => hair
-            .Row(8, -56, 56, 0.07f, 0.7f, (a, j) => [new(a * 0.7f, 4, 10), new(a * 1.04f, 46, 26), new(a * 0.95f, 80 + j * 2 + MathF.Pow(a / 56, 4) * 20, 8)]);
+            .Row(
+                8, -56, 56, 0.07f, 0.7f,
+                (a, j) => [new(a * 0.7f, 4, 10), new(a * 1.04f, 46, 26), new(a * 0.95f, 80 + j * 2 + MathF.Pow(a / 56, 4) * 20, 8)]);
 
         /// <summary>Parted in the middle and swept to the temples.</summary>
         private Hairdresser Curtains()
         {
             foreach (int side in Bone.Sides)
-                hair.Row(3, 30, 62, 0.088f, 0.1f, (a, _) => [new(side * 2, 54 - a * 0.75f, 6), new(side * (a - 6), 66 - a * 0.25f, 28), new(side * (a * 0.7f + 26), 78 + a * 0.5f, 14)]);
+                hair.Row(
+                    3, 30, 62, 0.088f, 0.1f,
+                    (a, _) =>
+                    [
+                        new(side * 2, 54 - a * 0.75f, 6), new(side * (a - 6), 66 - a * 0.25f, 28),
+                        new(side * (a * 0.7f + 26), 78 + a * 0.5f, 14),
+                    ]);
             return hair;
         }
     }

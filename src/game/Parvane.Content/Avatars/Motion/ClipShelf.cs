@@ -7,7 +7,8 @@ internal sealed class ClipShelf(AssetWriter writer, Skeleton skeleton, string fo
 {
     private readonly Dictionary<string, AnimationClip> written = [];
 
-    public AnimationClip this[Move move] => written.GetValueOrDefault(move.Name) ?? (written[move.Name] = writer.Write(FileOf(move), move.ToClip(skeleton)));
+    public AnimationClip this[Move move] =>
+        written.GetValueOrDefault(move.Name) ?? (written[move.Name] = writer.Write(FileOf(move), move.ToClip(skeleton)));
 
     public string FileOf(Move move) => $"{folder}{move.Name}.glb";
 }

@@ -18,8 +18,10 @@ internal sealed record Move(string Name, float Seconds, bool Loops, Func<float, 
         IEnumerable<Track> tracks =
         [
             Track.Positions(hips.Path, Seconds, keys, t => hips.LocalPosition + poses[Key(t)].HipShift),
-            .. turns[0].Keys.Select(bone => Track.Turns(skeleton[bone].Path, Seconds, keys, t => skeleton[bone].LocalRotation(turns[Key(t)][bone]))),
-            .. Bone.Sides.Select(side => Track.Scales(skeleton[Bone.Eyelid(side)].Path, Seconds, keys, t => new Vector3(1, poses[Key(t)].EyeOpening, 1))),
+            .. turns[0].Keys.Select(
+                bone => Track.Turns(skeleton[bone].Path, Seconds, keys, t => skeleton[bone].LocalRotation(turns[Key(t)][bone]))),
+            .. Bone.Sides.Select(
+                side => Track.Scales(skeleton[Bone.Eyelid(side)].Path, Seconds, keys, t => new Vector3(1, poses[Key(t)].EyeOpening, 1))),
         ];
         return new AnimationClip(Name, tracks)
         {

@@ -37,7 +37,8 @@ internal sealed class Pose
         return this;
     }
 
-    public Pose Spine(float lean, float turn, float tilt) => Share(Rotations.Euler(new Vector3(lean, turn, tilt) / 3), Bone.Waist, Bone.Ribs, Bone.Chest);
+    public Pose Spine(float lean, float turn, float tilt) =>
+        Share(Rotations.Euler(new Vector3(lean, turn, tilt) / 3), Bone.Waist, Bone.Ribs, Bone.Chest);
 
     public Pose Head(float nod, float turn, float tilt) => Share(Rotations.Euler(new Vector3(nod, turn, tilt) / 2), Bone.Neck, Bone.Head);
 

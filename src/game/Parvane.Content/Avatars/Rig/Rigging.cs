@@ -25,8 +25,8 @@ internal static class Rigging
         return model.Child(name).Add<SkinnedMeshRenderer>(renderer =>
         {
             (renderer.Mesh, renderer.SharedMaterials) = (mesh, materials);
-            renderer.Bones = [.. bones.Select(bone => skeleton.Grow(model, bone))];
-            renderer.RootBone = skeleton.Grow(model, Bone.Hips);
+            renderer.Bones = [.. bones.Select(bone => skeleton[bone].GrowIn(model))];
+            renderer.RootBone = skeleton[Bone.Hips].GrowIn(model);
         });
     }
 
@@ -38,7 +38,7 @@ internal static class Rigging
             .Where(bone => skeleton[bone.Owner.Name].IsLoose)
             .OrderBy(bone => bone.Owner.Path.Length)];
         if (loose.Length > 0)
-            model.Add<SwayCloth>(cloth => (cloth.Bones, cloth.Limit) = (loose, 22));
+            model.Add<SwayCloth>(cloth => (cloth.Bones, cloth.Stiffness, cloth.Limit) = (loose, 110, 20));
         return model;
     }
 
@@ -52,7 +52,8 @@ internal static class Rigging
 
         SceneObject model = SceneObject.Template(name);
         Transform root = model.Child(Bone.Hair).Transform;
-        model.Child(name).Add<SkinnedMeshRenderer>(renderer => (renderer.Mesh, renderer.SharedMaterials, renderer.Bones) = (mesh, materials, [root]));
+        model.Child(name).Add<SkinnedMeshRenderer>(
+            renderer => (renderer.Mesh, renderer.SharedMaterials, renderer.Bones) = (mesh, materials, [root]));
         return model;
     }
 

@@ -1,19 +1,5 @@
 namespace Parvane.Content.Avatars;
 
-/// <summary>A bone in the rest pose, in the avatar's space.</summary>
-/// <param name="IsLoose">Swayed by cloth; only the garments that use it have it.</param>
-internal sealed record Joint(string Name, Joint? Parent, Vector3 Position, Quaternion Rotation, bool IsLoose = false)
-{
-    public string Path => Parent is null ? Name : $"{Parent.Path}/{Name}";
-
-    public Matrix4x4 BindPose => (Matrix4x4.CreateFromQuaternion(Rotation) * Matrix4x4.CreateTranslation(Position)).Inverted;
-
-    public Vector3 LocalPosition => Parent is null ? Position : Parent.Rotation.Inverted * (Position - Parent.Position);
-
-    /// <summary>The local rotation that turns the bone about the avatar's axes, as they lie in the rest pose.</summary>
-    public Quaternion LocalRotation(Quaternion turn) => (Parent?.Rotation.Inverted ?? Quaternion.Identity) * turn * Rotation;
-}
-
 /// <summary>
 /// The sliders write fixed components of a bone's local pose, so each bone's axes are chosen to make that component do
 /// what the slider says. A bone that is moved or turned hangs from an anchor of its own, which makes 0 its rest value.
@@ -26,19 +12,26 @@ internal sealed class Skeleton
     /// <summary>Degrees between the body and the arms in the rest pose.</summary>
     public const float ArmSpread = 35;
 
+    private const string SpineBase = nameof(SpineBase);
+
     private static readonly Quaternion Upright = Quaternion.Identity;
     private static readonly Quaternion XUpZAcross = Axes(Vector3.Up, Vector3.Right);
     private static readonly Quaternion XUpZForward = Axes(Vector3.Up, Vector3.Forward);
+    private static readonly Quaternion XUpYAcross = Axes(Vector3.Up, Vector3.Back);
     private static readonly Quaternion YUpZAcross = Rotations.Look(Vector3.Right);
 
     private readonly OrderedDictionary<string, Joint> joints = [];
 
-    public Skeleton(Vector3 shoulder)
+    public Skeleton(Vector3 shoulder, bool male)
     {
         Add(Bone.Root, null, Vector3.Zero, Upright);
         Add(Bone.Hips, Bone.Root, new(0, HipHeight, 0), XUpZAcross);
-        Add(Bone.Pelvis, Bone.Hips, new(0, 0.73f, 0), XUpZAcross);
-        Add(Bone.Waist, Bone.Pelvis, new(0, 0.80f, 0), XUpZAcross);
+
+        // Two bones are called the pelvis. Sliders and garments find the first, which only shapes the hips; the second
+        // carries the spine. Were they one, the hip slider would overwrite the waist's scale and squash the head.
+        Anchor(Bone.Pelvis, Bone.Hips, new(0, 0.73f, 0), XUpZAcross);
+        joints.Add(SpineBase, joints[Bone.Pelvis] with { Parent = joints[Bone.Hips] });
+        Add(Bone.Waist, SpineBase, new(0, 0.80f, 0), XUpZAcross);
         Add(Bone.Ribs, Bone.Waist, new(0, 0.90f, 0), XUpZAcross);
         Add(Bone.Chest, Bone.Ribs, new(0, 0.98f, 0), Upright);
         Add(Bone.Neck, Bone.Chest, new(0, 1.11f, 0), Upright);
@@ -50,29 +43,18 @@ internal sealed class Skeleton
         foreach (int side in Bone.Sides)
         {
             AddLimbs(side, shoulder with { X = shoulder.X * side });
-            AddFaceSide(side);
+            AddFaceSide(side, male);
         }
 
         for (int link = 0; link < 3; link++)
-            Add(Bone.Cloth(link), link == 0 ? Bone.Chest : Bone.Cloth(link - 1), new(0, 1.04f - 0.17f * link, -0.1f - 0.03f * link), Upright, true);
+            Add(
+                Bone.Cloth(link), link == 0 ? Bone.Chest : Bone.Cloth(link - 1), new(0, 1.04f - 0.17f * link, -0.1f - 0.03f * link),
+                Upright, true);
     }
 
     public Joint this[string name] => joints[name];
 
-    public IEnumerable<string> BodyBones => joints.Values.Where(joint => !joint.IsLoose).Select(joint => joint.Name);
-
-    /// <summary>The bone's object below the model, made together with those above it where they are missing.</summary>
-    public Transform Grow(SceneObject model, string name)
-    {
-        Joint joint = joints[name];
-        SceneObject parent = joint.Parent is null ? model : Grow(model, joint.Parent.Name).Owner;
-        if (parent.Find(name) is { } grown)
-            return grown.Transform;
-
-        Transform bone = new SceneObject(name, parent).Transform;
-        bone.SetLocal(joint.LocalPosition, joint.LocalRotation(Quaternion.Identity), Vector3.One);
-        return bone;
-    }
+    public IEnumerable<Joint> BodyJoints => joints.Values.Where(joint => !joint.IsLoose);
 
     private static Quaternion Axes(Vector3 x, Vector3 z) => Rotations.Look(z, Vector3.Cross(z, x));
 
@@ -84,12 +66,10 @@ internal sealed class Skeleton
         Add(Bone.Forearm(side), Bone.UpperArm(side), shoulder + along * Elbow, xAlong);
         Add(Bone.Limb(side, "ForearmTwisController"), Bone.Forearm(side), shoulder + along * (Elbow + Wrist) / 2, xAlong);
         Add(Bone.Hand(side), Bone.Forearm(side), shoulder + along * Wrist, xAlong);
-
-        // The legs hang beside the pelvis, not from it, so that tilting it leaves the feet on the ground.
         Add(Bone.Thigh(side), Bone.Hips, new(side * LegSpacing, HipHeight, 0), XUpZAcross);
         Add(Bone.Calf(side), Bone.Thigh(side), new(side * LegSpacing, KneeHeight, 0), XUpZAcross);
         Add(Bone.Foot(side), Bone.Calf(side), new(side * LegSpacing, AnkleHeight, 0), XUpZAcross);
-        Anchor(Bone.Gluteus(side), Bone.Pelvis, new(side * 0.04f, 0.72f, 0), XUpZAcross);
+        Anchor(Bone.Gluteus(side), Bone.Hips, new(side * 0.04f, 0.72f, 0), XUpZAcross);
         Anchor(Bone.Breast(side), Bone.Chest, new(side * 0.04f, 0.985f, 0.01f), Upright);
     }
 
@@ -108,25 +88,28 @@ internal sealed class Skeleton
             Anchor(part, "MouthBase", Head.OnFace(0, Head.MouthLevel), onLips);
     }
 
-    private void AddFaceSide(int side)
+    private void AddFaceSide(int side, bool male)
     {
         string Own(string name) => Bone.Paired(name, side);
         Vector3 OnFace(float x, float y) => Head.OnFace(side * x, y);
         Quaternion onCheek = Rotations.Euler(0, side * 20, 0);
         (float eyeX, float eyeY) = (Head.Eye.X, Head.Eye.Y);
 
-        Anchor(Own("R_Face"), Bone.Skull, OnFace(0.15f, -0.09f), XUpZForward);
-        Anchor(Own("R_cheekbone"), Bone.Skull, OnFace(0.16f, -0.04f), XUpZForward);
+        Anchor(Own("R_Face"), Bone.Skull, OnFace(0.15f, -0.09f), XUpYAcross);
+        Anchor(Own("R_cheekbone"), Bone.Skull, OnFace(0.16f, -0.04f), XUpYAcross);
         Anchor(Own("R_Cheek"), "Adjust_Head_Low", OnFace(0.125f, -0.125f), YUpZAcross);
         Anchor(Own("Jaw_R"), "Adjust_Head_Low", OnFace(0.07f, -0.155f), YUpZAcross);
-        Anchor(Own("R_EyeBase"), Bone.Skull, OnFace(eyeX, eyeY), onCheek * XUpZForward);
+        Anchor(Own("R_EyeBase"), Bone.Skull, OnFace(eyeX, eyeY), onCheek * XUpYAcross);
         Add(Own("R_Eyeball"), Own("R_EyeBase"), OnFace(eyeX, eyeY), onCheek * YUpZAcross);
         Add(Bone.Eyelid(side), Own("R_Eyeball"), OnFace(eyeX, eyeY - 0.014f), onCheek * YUpZAcross);
-        Anchor(Own("R_Eye_InCorner"), Bone.Eyelid(side), OnFace(eyeX - 0.04f, eyeY), onCheek * YUpZAcross);
-        Anchor(Own("R_Eye_OutCorner"), Bone.Eyelid(side), OnFace(eyeX + 0.045f, eyeY), onCheek * YUpZAcross);
+
+        // On a woman the sliders write the corners' height negated.
+        Quaternion corner = onCheek * YUpZAcross * Rotations.Euler(0, 0, male ? 0 : 180);
+        Anchor(Own("R_Eye_InCorner"), Bone.Eyelid(side), OnFace(eyeX - 0.04f, eyeY), corner);
+        Anchor(Own("R_Eye_OutCorner"), Bone.Eyelid(side), OnFace(eyeX + 0.045f, eyeY), corner);
         Anchor(Own("R_Eyebrow"), Bone.Skull, OnFace(eyeX, Head.BrowLevel), onCheek * XUpZForward);
         Anchor(Own("Nose_RWing"), "NoseBase", OnFace(0.006f, Head.NoseLevel), XUpZForward);
-        Anchor(Own("Lips_R02"), "MouthBase", OnFace(0.012f, Head.MouthLevel), XUpZForward);
+        Anchor(Own("Lips_R02"), "MouthBase", OnFace(0.012f, Head.MouthLevel), XUpYAcross);
 
         Vector3 ear = Head.Ear with { X = side * Head.Ear.X };
         Anchor(Own("R_EarBase"), Bone.Skull, ear, XUpZForward);

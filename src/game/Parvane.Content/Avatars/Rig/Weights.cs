@@ -27,7 +27,8 @@ internal sealed class Weights((string Bone, float Share)[] shares)
     {
         var slots = new byte[4];
         Vector4 strengths = default;
-        var strongest = shares.GroupBy(s => s.Bone, (bone, all) => (Bone: bone, Share: all.Sum(s => s.Share))).OrderByDescending(s => s.Share);
+        var strongest =
+            shares.GroupBy(s => s.Bone, (bone, all) => (Bone: bone, Share: all.Sum(s => s.Share))).OrderByDescending(s => s.Share);
         foreach ((int slot, (string bone, float share)) in strongest.Take(4).Index())
         {
             if (!bones.Contains(bone))

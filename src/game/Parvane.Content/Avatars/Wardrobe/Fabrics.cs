@@ -23,7 +23,8 @@ internal static class Fabrics
 
     public static Material Stripes(Color ground, Color stripe) => Tile(ground, brush => brush.Line("M-60,25H60M-60,-25H60", stripe, 19));
 
-    public static Material Dots(Color ground, Color dot) => Tile(ground, brush => brush.Fill(Brush.Oval(-25, -25, 10, 10) + Brush.Oval(25, 25, 10, 10), dot));
+    public static Material Dots(Color ground, Color dot) =>
+        Tile(ground, brush => brush.Fill(Brush.Oval(-25, -25, 10, 10) + Brush.Oval(25, 25, 10, 10), dot));
 
     public static Material Stars(Color ground, Color star) => Tile(ground, brush =>
     {

@@ -29,10 +29,14 @@ internal static class Motifs
         + Button(radius * 0.34f).At(0, 0, radius * 0.12f).Painted(Palette.Gold);
 
     /// <summary>A flat piece of cloth between two level edges, each given as its left x, its right x and its height.</summary>
-    public static Shape Panel((float Left, float Right, float Y) bottom, (float Left, float Right, float Y) top, int columns = 2, int rows = 3) =>
+    public static Shape Panel(
+        (float Left, float Right, float Y) bottom, (float Left, float Right, float Y) top, int columns = 2, int rows = 3) =>
         Shapes.Sheet(columns, rows, (u, v) => Vector3.Lerp(
             new(float.Lerp(bottom.Right, bottom.Left, u), bottom.Y, 0), new(float.Lerp(top.Right, top.Left, u), top.Y, 0), v));
 
     private static Vector2[] Outline(int corners, Func<int, Vector2, Vector2> pointAt) =>
-        [.. Enumerable.Range(0, corners).Select(i => pointAt(i, new Vector2(float.SinPi(2f * i / corners), float.CosPi(2f * i / corners))))];
+        [
+            .. Enumerable.Range(0, corners).Select(
+                i => pointAt(i, new Vector2(float.SinPi(2f * i / corners), float.CosPi(2f * i / corners)))),
+        ];
 }

@@ -8,7 +8,9 @@ internal static class Shoes
     [
         .. f.Soles(0.026f, Palette.Snow),
         f.Foot.Cover(0.022f, top, Leather).In(color),
-        f.Foot.Carry(Shapes.Superellipsoid(new(0.044f, 0.034f, 0.042f), 1, 10, 6).Where(p => p.Y > 0).At(Skeleton.LegSpacing, 0.023f, 0.097f)).In(Palette.Snow),
+        f.Foot.Carry(
+            Shapes.Superellipsoid(new(0.053f, 0.042f, 0.052f), 0.85f, 10, 6).Where(p => p.Y > 0)
+                .At(Skeleton.LegSpacing, 0.022f, 0.088f)).In(Palette.Snow),
         f.Foot.Band(top - 0.008f, top + 0.012f, 0.013f).In(Palette.Snow),
         f.Laces(0.066f, 0.076f, 0.088f).In(Palette.Snow),
     ];

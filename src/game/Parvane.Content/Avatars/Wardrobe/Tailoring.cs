@@ -16,13 +16,16 @@ internal static class Tailoring
         /// <summary>Where tops end: above the flare of a skirt, or over the hips.</summary>
         public float Hem => physique.IsMale ? 0.735f : 0.785f;
 
-        public Piece Bodice(float? hem = null) => physique.Trunk.Cover((hem ?? physique.Hem, Loose), (0.95f, Loose), (1.06f, 0.014f), (Physique.Neckline, 0.006f));
+        public Piece Bodice(float? hem = null) =>
+            physique.Trunk.Cover((hem ?? physique.Hem, Loose), (0.95f, Loose), (1.06f, 0.014f), (Physique.Neckline, 0.006f));
 
-        public Piece HemBand(float height = 0.03f) => physique.Trunk.Band(physique.Hem - 0.012f, physique.Hem - 0.012f + height, Loose + 0.005f);
+        public Piece HemBand(float height = 0.03f) =>
+            physique.Trunk.Band(physique.Hem - 0.012f, physique.Hem - 0.012f + height, Loose + 0.005f);
 
         public Piece NeckBand() => physique.Trunk.Band(1.108f, 1.128f, 0.013f);
 
-        public Piece LongSleeves(float fullness = 0.016f) => physique.Arm.Cover((Physique.ShoulderTop, 0.008f), (0.08f, 0.012f), (0.27f, fullness), (0.325f, 0.008f));
+        public Piece LongSleeves(float fullness = 0.016f) =>
+            physique.Arm.Cover((Physique.ShoulderTop, 0.008f), (0.08f, 0.012f), (0.27f, fullness), (0.325f, 0.008f));
 
         public Piece Cuffs() => physique.Arm.Band(0.315f, 0.348f, 0.011f);
 
@@ -47,15 +50,19 @@ internal static class Tailoring
             }).Mirrored());
         }
 
-        public Piece RoundCollar() => physique.Collar(0.024f, (0, 1.108f), (0.025f, 1.062f), (0.08f, 1.046f), (0.16f, 1.07f), (0.25f, 1.09f), (0.5f, 1.07f));
+        public Piece RoundCollar() =>
+            physique.Collar(0.024f, (0, 1.108f), (0.025f, 1.062f), (0.08f, 1.046f), (0.16f, 1.07f), (0.25f, 1.09f), (0.5f, 1.07f));
 
-        public Piece ShirtCollar() => physique.Collar(0.026f, (0, 1.115f), (0.065f, 1.052f), (0.13f, 1.086f), (0.25f, 1.103f), (0.5f, 1.095f));
+        public Piece ShirtCollar() =>
+            physique.Collar(0.026f, (0, 1.115f), (0.065f, 1.052f), (0.13f, 1.086f), (0.25f, 1.103f), (0.5f, 1.095f));
 
         /// <summary>Shirt that shows in the V of a jacket or cardigan.</summary>
-        public Piece ShirtFront(float lowest) => physique.OnFront(Motifs.Panel((-0.002f, 0.002f, lowest), (-0.046f, 0.046f, 1.1f), 2, 5), Sewn - 0.001f);
+        public Piece ShirtFront(float lowest) =>
+            physique.OnFront(Motifs.Panel((-0.002f, 0.002f, lowest), (-0.046f, 0.046f, 1.116f), 2, 6), Sewn - 0.001f);
 
         public Piece Trousers(float hem, float easeAtHem, float easeAtKnee = 0.016f) => hem < Skeleton.KneeHeight
-            ? physique.Leg.Cover((hem, easeAtHem), (Skeleton.KneeHeight, easeAtKnee), (0.62f, 0.011f), (0.72f, Snug), (Waistline, Snug - 0.002f))
+            ? physique.Leg.Cover(
+                (hem, easeAtHem), (Skeleton.KneeHeight, easeAtKnee), (0.62f, 0.011f), (0.72f, Snug), (Waistline, Snug - 0.002f))
             : physique.Leg.Cover((hem, easeAtHem), (0.64f, 0.012f), (0.72f, Snug), (Waistline, Snug - 0.002f));
 
         public Piece Waistband() => physique.Trunk.Band(Waistline - 0.025f, Waistline + 0.004f, Snug + 0.003f);
@@ -79,23 +86,32 @@ internal static class Tailoring
             }), Physique.BindSkirt);
         }
 
-        /// <summary>Worn under every skirt, since tops hide the body's own.</summary>
-        public Piece Bloomers(Color color) => physique.Leg.Cover(0.595f, 0.72f, 0.002f).In(color);
+        /// <summary>
+        /// Shorts under a skirt, to be cut from its cloth: a leg that swings through the skirt then looks like a fold of it.
+        /// </summary>
+        public Piece Culottes(float hem) => physique.Leg.Cover((hem, 0.018f), (0.62f, 0.008f), (0.77f, 0.002f));
 
         public Piece[] Soles(float height, Color color) =>
         [
             physique.Foot.Band(0, height, 0.014f).In(color),
-            physique.Foot.Carry(Shapes.Sheet(12, 1, (u, v) => Vector3.Lerp(new(Skeleton.LegSpacing, 0, 0.04f), physique.Foot.Point(u, 0, 0.005f), v))).In(color.Scaled(0.85f)),
+            physique.Foot.Carry(
+                Shapes.Sheet(
+                    12, 1, (u, v) =>
+                        Vector3.Lerp(new(Skeleton.LegSpacing, 0, 0.04f), physique.Foot.Point(u, 0, 0.005f), v))).In(color.Scaled(0.85f)),
         ];
 
         /// <summary>Laces across the instep, at these heights.</summary>
-        public Piece Laces(params float[] levels) => physique.Foot.Carry(Shape.Join(levels.Select(level => physique.Across(level, 0.08f, 0.004f, 0))));
+        public Piece Laces(params float[] levels) =>
+            physique.Foot.Carry(Shape.Join(levels.Select(level => physique.Across(level, 0.08f, 0.004f, 0))));
 
         /// <summary>A strap over the instep, from one side of a low shoe to the other.</summary>
         public Piece Strap(float level) => physique.Foot.Carry(physique.Across(level, 0.2f, 0.0075f, 0.026f));
 
         private Shape Across(float level, float reach, float thickness, float droop) => Shapes.Tube(
-            [.. new[] { -1, -0.5f, 0, 0.5f, 1 }.Select(step => physique.Foot.Point(0.5f + step * reach, level - droop * step * step, 0.009f))],
+            [
+                .. new[] { -1, -0.5f, 0, 0.5f, 1 }.Select(
+                    step => physique.Foot.Point(0.5f + step * reach, level - droop * step * step, 0.009f)),
+            ],
             _ => thickness,
             4);
     }

@@ -10,10 +10,12 @@ internal static class Tops
         Shape hood = Shapes.Torus(0.066f, 0.027f, 12, 5).Scaled(1.12f, 1, 1.1f).Turned(16, 0, 0).At(0, 1.112f, -0.008f)
             + Shapes.Lathe(10, (0, -0.13f), (0.055f, -0.105f), (0.098f, -0.045f), (0.104f, 0), (0.085f, 0.018f), (0, -0.01f))
                 .Scaled(1, 1, 0.56f).Turned(12, 0, 0).At(0, 1.1f, -0.092f);
-        Shape cord = Shapes.Tube([new(0.024f, 1.085f, 0), new(0.027f, 1.04f, 0), new(0.028f, 0.99f, 0)], _ => 0.0038f, 4) + Shapes.Sphere(0.0075f, 5).At(0.028f, 0.986f, 0);
+        Shape cord = Shapes.Tube([new(0.024f, 1.085f, 0), new(0.027f, 1.04f, 0), new(0.028f, 0.99f, 0)], _ => 0.0038f, 4)
+            + Shapes.Sphere(0.0075f, 5).At(0.028f, 0.986f, 0);
         return
         [
-            f.Bodice().In(color), f.LongSleeves(0.02f).In(color), f.HemBand(0.036f).In(rib), f.Cuffs().In(rib), f.Trunk.Carry(hood).In(color.Scaled(0.94f)),
+            f.Bodice().In(color), f.LongSleeves(0.02f).In(color), f.HemBand(0.036f).In(rib), f.Cuffs().In(rib),
+            f.Trunk.Carry(hood).In(color.Scaled(0.94f)),
             f.OnFront(Motifs.Panel((-0.082f, 0.082f, f.Hem + 0.04f), (-0.055f, 0.055f, f.Hem + 0.125f), 4, 2), Sewn + 0.002f).In(rib),
             f.OnFront(cord.Mirrored(), Sewn + 0.002f).In(Palette.Snow),
             f.OnFront(Motifs.Boss(Motifs.Star(0.03f), 0.003f).At(0, 0.935f, 0), Sewn).In(Palette.Snow),
@@ -25,14 +27,16 @@ internal static class Tops
         Material jersey = Fabrics.Stripes(Palette.Snow, stripe);
         return
         [
-            f.Bodice().In(jersey), f.ShortSleeves().In(jersey), f.SleeveBands(0.02f).In(stripe), f.NeckBand().In(stripe), f.HemBand(0.018f).In(stripe),
+            f.Bodice().In(jersey), f.ShortSleeves().In(jersey), f.SleeveBands(0.02f).In(stripe), f.NeckBand().In(stripe),
+            f.HemBand(0.018f).In(stripe),
             f.OnFront(Motifs.Panel((-0.082f, -0.036f, 0.955f), (-0.084f, -0.034f, 1.005f), 2, 2), Sewn).In(Palette.Butter),
         ];
     }
 
     public static Piece[] Varsity(Physique f, Color color) =>
     [
-        f.Bodice().In(color), f.LongSleeves(0.02f).In(Palette.Cream), f.Cuffs().In(color), f.HemBand(0.036f).In(Palette.Cream), f.NeckBand().In(Palette.Cream),
+        f.Bodice().In(color), f.LongSleeves(0.02f).In(Palette.Cream), f.Cuffs().In(color), f.HemBand(0.036f).In(Palette.Cream),
+        f.NeckBand().In(Palette.Cream),
         f.Arm.Band(0.085f, 0.105f, 0.017f).In(color),
         f.OnFront(Motifs.Panel((-0.012f, 0.012f, f.Hem), (-0.012f, 0.012f, 1.105f), 1, 8), Sewn).In(color.Scaled(0.8f)),
         f.Buttons(5, f.Hem + 0.05f, 1.06f).In(Palette.Cream),
@@ -43,8 +47,9 @@ internal static class Tops
     public static Piece[] SweaterVest(Physique f) =>
     [
         f.Bodice().In(Fabrics.Argyle(Palette.Forest, Color.Hex(0x6DB585), Palette.Cream)), f.HemBand().In(Palette.Forest),
-        f.LongSleeves(0.012f).In(Palette.Snow), f.Cuffs().In(Palette.Snow), f.ShirtFront(0.98f).In(Palette.Snow), f.ShirtCollar().In(Palette.Snow),
-        f.OnFront(Motifs.Panel((-0.012f, 0.012f, 1.01f), (-0.006f, 0.006f, 1.1f), 1, 4), Sewn + 0.002f).In(Palette.Berry),
+        f.LongSleeves(0.012f).In(Palette.Snow), f.Cuffs().In(Palette.Snow), f.ShirtFront(0.98f).In(Palette.Snow),
+        f.ShirtCollar().In(Palette.Snow),
+        f.OnFront(Motifs.Panel((-0.012f, 0.012f, 1.01f), (-0.006f, 0.006f, 1.115f), 1, 5), Sewn + 0.002f).In(Palette.Berry),
     ];
 
     public static Piece[] SailorBlouse(Physique f)
@@ -69,7 +74,8 @@ internal static class Tops
         [
             f.Bodice().In(knit), f.LongSleeves(0.026f).In(knit), f.Cuffs().In(rib), f.HemBand().In(rib),
             f.RoundCollar().In(Palette.Snow),
-            f.OnFront(Motifs.Panel((-0.01f, 0.01f, f.Hem), (-0.01f, 0.01f, 1.085f), 1, 7), Sewn).In(rib), f.Buttons(4, 0.84f, 1.02f).In(Palette.Snow),
+            f.OnFront(Motifs.Panel((-0.01f, 0.01f, f.Hem), (-0.01f, 0.01f, 1.085f), 1, 7), Sewn).In(rib),
+            f.Buttons(4, 0.84f, 1.02f).In(Palette.Snow),
             f.OnFront(Motifs.Boss(Motifs.Heart(0.02f), 0.003f).At(0.062f, 0.86f, 0).Mirrored(), Sewn).In(Palette.Coral),
         ];
     }

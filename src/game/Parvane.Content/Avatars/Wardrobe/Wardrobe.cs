@@ -26,7 +26,9 @@ internal static class Wardrobe
             new(Hair, "Top Knot", 120, _ => Hairstyles.TopKnot(), new("3ba613a5-c566-4bfb-95fb-b18bfa380870")),
             new(Torso, "Star Hoodie", 0, f => Tops.Hoodie(f, Color.Hex(0xFFC65C)), Default(0, Torso)) { Hides = LongSleeved },
             new(Torso, "Striped Tee", 0, f => Tops.StripedTee(f, Palette.Teal), Default(1, Torso)) { Hides = ShortSleeved },
-            new(Torso, "Varsity Jacket", 180, f => Tops.Varsity(f, Palette.Berry), new("d0d5b706-079f-43ce-8f05-c8d83ec047b2")) { Hides = LongSleeved },
+            new(
+                Torso, "Varsity Jacket", 180, f => Tops.Varsity(f, Palette.Berry),
+                new("d0d5b706-079f-43ce-8f05-c8d83ec047b2")) { Hides = LongSleeved },
             new(Torso, "Argyle Vest", 140, Tops.SweaterVest) { Hides = LongSleeved },
             new(Leg, "Turn-up Jeans", 0, f => Bottoms.Jeans(f, Palette.Denim, 0.022f), Default(0, Leg)) { Hides = [Legs] },
             new(Leg, "Cargo Shorts", 90, f => Bottoms.CargoShorts(f, Palette.Oak), new("400a3f7e-a700-4bae-922a-0b09d4fd2a17")),
@@ -54,7 +56,9 @@ internal static class Wardrobe
             new(Torso, "Star Hoodie", 150, f => Tops.Hoodie(f, Palette.Rose)) { Hides = LongSleeved },
             new(Leg, "Pleated Skirt", 0, Bottoms.PleatedSkirt, Default(0, Leg)),
             new(Leg, "Ruffled Skirt", 0, f => Bottoms.RuffledSkirt(f, Palette.Coral), Default(1, Leg)),
-            new(Leg, "Wide Jeans", 120, f => Bottoms.Jeans(f, Color.Hex(0x86AEE2), 0.032f), new("d72d2ac4-b619-4104-ab7b-c1c111ea1916")) { Hides = [Legs] },
+            new(
+                Leg, "Wide Jeans", 120, f => Bottoms.Jeans(f, Color.Hex(0x86AEE2), 0.032f),
+                new("d72d2ac4-b619-4104-ab7b-c1c111ea1916")) { Hides = [Legs] },
             Shoe("Mary Janes", 0, f => Shoes.MaryJanes(f, Palette.Plum), Default(0, Foot)),
             Shoe("Butter High-tops", 0, f => Shoes.Sneakers(f, Palette.Butter, 0.14f), Default(1, Foot)),
             Shoe("Berry Boots", 130, f => Shoes.Boots(f, Palette.Berry)),
@@ -77,10 +81,13 @@ internal static class Wardrobe
         new(Brooch, "Blossom Brooch", 40, Accessories.Brooch),
         new(BackDecoration, "Star Cape", 240, Accessories.Cape) { Shot = FromBehind },
         new(BackDecoration, "Butterfly Wings", 300, Accessories.Wings) { Shot = FromBehind },
-        new(WristWatch, "Watch", 80, Accessories.Watch) { Shot = new() { Yaw = -60, Pitch = 30 } },
+        new(WristWatch, "Watch", 80, Accessories.Watch) { Shot = new() { Yaw = 60, Pitch = 35 } },
         new(Ring, "Sky Ring", 110, Accessories.Ring) { Shot = new() { Yaw = 20, Pitch = 50 } },
-        new(LeftHandGo, "Balloon", Wearable.EventGift, Accessories.Balloon),
-        new(RightHandGo, "Star Wand", 120, Accessories.Wand) { Shot = new() { Yaw = 60, Pitch = 40 } },
+        new(LeftHandGo, "Balloon", Wearable.EventGift, Accessories.Balloon)
+        {
+            Shot = new() { Yaw = 0, Pitch = 0, Frame = new Bounds(new Vector3(-0.36f, 1.34f, 0.1f), new Vector3(0.17f, 0.17f, 0)) },
+        },
+        new(RightHandGo, "Star Wand", 120, Accessories.Wand) { Shot = new() { Yaw = -35, Pitch = 55 } },
         new(Socks, "Striped Socks", 30, Accessories.Socks),
         new(Tail, "Fox Tail", 160, Accessories.Tail) { Shot = new() { Yaw = 90, Pitch = 5 } },
         new(Pets, "Chick", 350, Accessories.Chick),
@@ -88,5 +95,6 @@ internal static class Wardrobe
         new(Effect, "Star Halo", 500, Accessories.Starlight) { Shot = new() { Pitch = 35 } },
     ];
 
-    private static Wearable Shoe(string name, int price, Func<Physique, Piece[]> cut, Guid? id = null) => new(Foot, name, price, cut, id) { Shot = FromAside };
+    private static Wearable Shoe(string name, int price, Func<Physique, Piece[]> cut, Guid? id = null) =>
+        new(Foot, name, price, cut, id) { Shot = FromAside };
 }
