@@ -36,10 +36,10 @@ internal sealed class Atelier(Physique physique, ContentOutput output, Stockroom
     {
         var frame = new Bounds(Head.OnFace(middle.X, middle.Y), new Vector3(reach, reach, 0));
         Texture2D square = Photograph(head, new Shot { Yaw = -yaw, Pitch = 0, Frame = frame, Background = Palette.Lilac });
-        return Texture2D.Paint(
-            square.Width, square.Height, uv => (Color)square[(int)(uv.X * square.Width), (int)(uv.Y * square.Height)] with
+        return Texture2D.Paint(square.Width, square.Height, uv =>
         {
-            A = Scalar.Fraction(0.485f, 0.475f, Vector2.Distance(uv, new Vector2(0.5f))),
+            Color color = square[(int)(uv.X * square.Width), (int)(uv.Y * square.Height)];
+            return color with { A = Scalar.Fraction(0.485f, 0.475f, Vector2.Distance(uv, new Vector2(0.5f))) };
         });
     }
 
@@ -81,18 +81,16 @@ internal sealed class Atelier(Physique physique, ContentOutput output, Stockroom
     private SceneObject AddBody(int role, StateMachine controller)
     {
         SceneObject body = BodyModel.Build(physique, looks[role], controller), dressed = body.CloneAsTemplate();
-        Piece[] hair = [.. DefaultItem(role, AvatarPartType.Hair).Select(piece => piece with { Binding = _ => Bone.Skull })];
-        Rigging.Skin(
-            dressed, "Outfit", physique.Skeleton,
-            [
-                .. hair, .. new[] { AvatarPartType.Torso, AvatarPartType.Leg, AvatarPartType.Foot }.SelectMany(
-                    slot => DefaultItem(role, slot)),
-            ]);
+        Piece[] outfit =
+        [
+            .. DefaultItem(role, AvatarPartType.Hair).Select(piece => piece with { Binding = _ => Bone.Skull }),
+            .. DefaultItem(role, AvatarPartType.Torso), .. DefaultItem(role, AvatarPartType.Leg), .. DefaultItem(role, AvatarPartType.Foot),
+        ];
+        Rigging.Skin(dressed, "Outfit", physique.Skeleton, outfit);
 
+        var listing = new Listing(physique.Gender, AvatarPartType.Body, looks[role].Name, DefaultAvatar.Of(physique.Gender, role));
         var portrait = new Shot { Yaw = 12, Pitch = 2, Frame = new Bounds(new Vector3(0, 1.29f, 0), new Vector3(0.26f, 0.3f, 0)) };
-        AddModel(
-            new Listing(physique.Gender, AvatarPartType.Body, looks[role].Name, DefaultAvatar.Of(physique.Gender, role)), body,
-            output.Studio.Photograph(dressed, portrait));
+        AddModel(listing, body, output.Studio.Photograph(dressed, portrait));
         return dressed;
     }
 
@@ -110,9 +108,8 @@ internal sealed class Atelier(Physique physique, ContentOutput output, Stockroom
                 animator.Advance(moment * move.Seconds);
             },
         };
-        stock.Add(
-            new Listing(physique.Gender, AvatarPartType.Animation, move.Name, id), clips.FileOf(move)[AvatarPaths.Models.Length..],
-            output.Studio.Photograph(performer, shot));
+        var listing = new Listing(physique.Gender, AvatarPartType.Animation, move.Name, id);
+        stock.Add(listing, clips.FileOf(move)[AvatarPaths.Models.Length..], output.Studio.Photograph(performer, shot));
     }
 
     private void AddModel(Listing listing, SceneObject model, Texture2D icon)

@@ -19,8 +19,8 @@ public sealed class LineupRecipe : ContentRecipe
         SceneKit.Sun(scene.Contents, new Vector3(32, 155, 0));
 
         // Eight avatars are a frame's worth of triangles already, so their shadows are painted on.
-        SceneKit.MainCamera(scene.Contents, new Vector3(0, 1.75f, 8.6f), new Vector3(0, 1.02f, 0), fieldOfView: 22.5f).RendersShadows =
-            false;
+        Camera camera = SceneKit.MainCamera(scene.Contents, new Vector3(0, 1.75f, 8.6f), new Vector3(0, 1.02f, 0), fieldOfView: 22.5f);
+        camera.RendersShadows = false;
 
         SceneObject spots = scene.Add("Spots");
         List<Shape> set = [Backdrop(), Bunting()];
@@ -39,9 +39,7 @@ public sealed class LineupRecipe : ContentRecipe
     }
 
     private static Shape Podium(Color color) =>
-        Shapes.Lathe(
-            28, (0.33f, 0), (0.33f, PodiumHeight - 0.03f), (0.3f, PodiumHeight), (0.25f, PodiumHeight), (0.1f, PodiumHeight),
-            (0, PodiumHeight))
+        Shapes.Lathe(28, (0.33f, -PodiumHeight), (0.33f, -0.03f), (0.3f, 0), (0.25f, 0), (0.1f, 0), (0, 0)).At(0, PodiumHeight, 0)
             .Painted(p => color.Scaled(Scalar.Mix(0.66f, 1, p.XZ.Length() / 0.25f)));
 
     private static Shape Shadow() => Shapes.Lathe(16, (0.52f, 0.002f), (0.39f, 0.002f), (0.3f, 0.002f))
@@ -52,11 +50,12 @@ public sealed class LineupRecipe : ContentRecipe
     {
         Vector3[] sweep =
             Shapes.Spline(3, new(0, 0, 7), new(0, 0, 1), new(0, 0, -1.2f), new(0, 0.9f, -2.4f), new(0, 3, -2.6f), new(0, 9, -2.6f));
-        return Shapes.Sheet(
-            1, sweep.Length - 1,
-            (u, v) => Vector3.Max(sweep[(int)MathF.Round(v * (sweep.Length - 1))], new(0, 0, -9)) + Vector3.Right * (12 - 24 * u))
-            .Select(
-                v => v with { Normal = new Vector3(0, 0.75f, 0.66f), Color = Color.Mix(Color.Hex(0xFFE6DC), Palette.Lilac, v.Position.Y / 3.2f) });
+        Vector3 Profile(float v) => Vector3.Max(sweep[(int)MathF.Round(v * (sweep.Length - 1))], new(0, 0, -9));
+
+        // One normal throughout lights floor and wall alike, so that no corner shows.
+        return Shapes.Sheet(1, sweep.Length - 1, (u, v) => Profile(v) + Vector3.Right * (12 - 24 * u))
+            .Select(v => v with { Normal = new Vector3(0, 0.75f, 0.66f) })
+            .Painted(p => Color.Mix(Color.Hex(0xFFE6DC), Palette.Lilac, p.Y / 3.2f));
     }
 
     private static Shape Bunting()

@@ -32,17 +32,14 @@ internal static class BodyModel
         Material skin = Fabrics.Skin(physique.IsMale ? "Man_Body" : "Woman_Body", look.Tone);
         Piece Bare(Piece piece) => piece.In(ColorAt).In(skin);
 
+        Piece vest = physique.Trunk.Cover(0.77f, 1.03f).In(Palette.Snow);
+        Piece shorts = physique.Leg.Cover(0.52f, 0.77f, 0.003f).In(Palette.Lilac);
         Shape hand = Hand().Transformed(physique.FromArm);
         Piece HandOn(int side) => (physique.Arm.Carry(hand) with { Shape = hand.Scaled(side, 1, 1) }).In(skin);
         return
         [
             ("Neck", [Bare(physique.Trunk.Cover(1.085f, 1.2f))]),
-            (
-                Trunk,
-                [
-                    Bare(physique.Trunk.Cover(1.03f, 1.085f)), physique.Trunk.Cover(0.77f, 1.03f).In(Palette.Snow),
-                    physique.Leg.Cover(0.6f, 0.77f, 0.002f).In(Palette.Lilac),
-                ]),
+            (Trunk, [Bare(physique.Trunk.Cover(1.03f, 1.085f)), vest, shorts]),
             (UpperArms, [Bare(physique.Arm.Cover(Physique.ShoulderTop, 0.15f))]),
             (Forearms, [Bare(physique.Arm.Cover(0.15f, Skeleton.Wrist - 0.02f))]),
             (Legs, [Bare(physique.Leg.Cover(0.1f, 0.6f)), Bare(physique.Foot.Cover(0.012f, 0.1f))]),

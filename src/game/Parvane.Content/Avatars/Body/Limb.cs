@@ -29,12 +29,11 @@ internal sealed class Limb(Func<float, float, float, Vector3> pointAt, Binding b
     /// <summary>Something that is fastened to the limb and moves with it.</summary>
     public Piece Carry(Shape shape) => new(paired ? shape.Mirrored() : shape, binding);
 
-    private Piece Cover(float from, float to, Func<float, float> easeAt) =>
-        Rings(
-            [
-                .. levels.Where(level => level > from + 0.004f && level < to - 0.004f).Prepend(from).Append(to)
-                .Select(level => (level, easeAt(level))),
-            ]);
+    private Piece Cover(float from, float to, Func<float, float> easeAt)
+    {
+        float[] rings = [from, .. levels.Where(level => level > from + 0.004f && level < to - 0.004f), to];
+        return Rings(Array.ConvertAll(rings, level => (level, easeAt(level))));
+    }
 
     private Piece Rings((float Level, float Ease)[] rings)
     {

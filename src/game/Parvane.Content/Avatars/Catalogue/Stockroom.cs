@@ -11,6 +11,9 @@ internal sealed class Stockroom(AssetWriter writer)
     // A fixed date keeps the build the same each time.
     private static readonly DateTime Made = new(2026, 1, 1);
 
+    private static readonly AvatarPartType[] AccessorySlots =
+        [Necklace, .. Enum.GetValues<AvatarPartType>().Where(type => type is >= Earring and <= Effect and not (Torso or Leg or Foot))];
+
     private readonly List<Listing> listings = [];
 
     /// <param name="file">As <see cref="AvatarResDesc.PackageFilePath"/> wants it.</param>
@@ -85,7 +88,11 @@ internal sealed class Stockroom(AssetWriter writer)
     private Male Morphs(AvatarGender gender)
     {
         List<PartItem> Of(Feature feature) => Items(gender, Morph.CategoryOf(feature));
-        return new Male { face = Of(Feature.Skin), eye = Of(Feature.Eye), eyebrow = Of(Feature.Brow), nose = Of(Feature.Nose), mouth = Of(Feature.Mouth), ear = [] };
+        return new Male
+        {
+            face = Of(Feature.Skin), eye = Of(Feature.Eye), eyebrow = Of(Feature.Brow),
+            nose = Of(Feature.Nose), mouth = Of(Feature.Mouth), ear = [],
+        };
     }
 
     private MakeUpData Cosmetics(AvatarGender gender) => new()
@@ -101,12 +108,7 @@ internal sealed class Stockroom(AssetWriter writer)
     {
         Torso = Items(gender, Torso), Leg = Items(gender, Leg), Foot = Items(gender, Foot), AllBodySuit = Items(gender, AllBodySuit),
         FullBodySuit = [],
-        Accessory = Items(
-            gender,
-            [
-                Necklace, .. Enum.GetValues<AvatarPartType>()
-                    .Where(type => type is >= Earring and <= Effect and not (Torso or Leg or Foot)),
-            ]),
+        Accessory = Items(gender, AccessorySlots),
     };
 
     private void WriteTable(string name, object table) => WriteJson($"{AvatarPaths.Bundles}Config/{name}.bytes", table);

@@ -31,8 +31,12 @@ internal sealed class Brush(SKCanvas canvas)
         Draw(path, new SKPaint { Shader = gradient }, 0);
     }
 
-    public void Line(string path, Color color, float width, float blur = 0) => Draw(
-        path, new SKPaint { Color = ToSkia(color), IsStroke = true, StrokeWidth = width, StrokeCap = SKStrokeCap.Round, StrokeJoin = SKStrokeJoin.Round }, blur);
+    public void Line(string path, Color color, float width, float blur = 0)
+    {
+        var pen = new SKPaint { Color = ToSkia(color), IsStroke = true, StrokeWidth = width };
+        (pen.StrokeCap, pen.StrokeJoin) = (SKStrokeCap.Round, SKStrokeJoin.Round);
+        Draw(path, pen, blur);
+    }
 
     /// <summary>Paints with the origin moved, and the axes stretched and then turned.</summary>
     public void At(Vector2 origin, Action paint, float scaleX = 1, float scaleY = 1, float degrees = 0)

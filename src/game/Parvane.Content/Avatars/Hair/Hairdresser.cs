@@ -93,8 +93,8 @@ internal sealed class Hairdresser(Color color, float taper = 0.3f)
     private Texture2D Strands() => Texture2D.Paint(64, 128, uv =>
     {
         float streak = MathF.Sin(uv.X * 31) * 0.5f + MathF.Sin(uv.X * 75 + 1) * 0.3f, middle = float.SinPi(uv.X);
-        Color light = Color.Mix(color.Scaled(1.35f), Palette.Cream, 0.28f),
-        dark = color * Color.Mix(color, Palette.Rose, 0.55f).Scaled(0.9f);
+        Color light = Color.Mix(color.Scaled(1.35f), Palette.Cream, 0.28f);
+        Color dark = color * Color.Mix(color, Palette.Rose, 0.55f).Scaled(0.9f);
         Color body = Color.Mix(
             dark, Color.Mix(color, light, 0.35f * Scalar.Fraction(0.55f, 0.1f, uv.Y)), MathF.Pow(middle, 0.7f) * 1.05f + 0.12f * streak);
         return Color.Mix(body, light, 0.7f * middle * Profile.Bump(uv.Y - 0.8f - 0.012f * streak, 0.04f + 0.012f * streak));

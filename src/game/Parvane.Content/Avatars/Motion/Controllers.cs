@@ -32,9 +32,11 @@ internal static class Controllers
                 },
                 new() { Name = JumpStart, Clip = clips[Moves.JumpStart], Transitions = [After(1, To(InAir, 0.1f))] },
                 new() { Name = InAir, Clip = clips[Moves.InAir], Transitions = [To(JumpLand, 0.06f, Condition.Is("Grounded"))] },
-                new(
-                    ) { Name = JumpLand, Clip = clips[Moves.JumpLand],
-                    Transitions = [After(0.3f, To(Moving, 0.15f, moving)), After(1, To(Idle, 0.15f))] },
+                new()
+                {
+                    Name = JumpLand, Clip = clips[Moves.JumpLand],
+                    Transitions = [After(0.3f, To(Moving, 0.15f, moving)), After(1, To(Idle, 0.15f))],
+                },
                 Slot(PlayableState.PlayAnim, Moves.Wave, tag: "StopMoveTag"),
                 Slot(PlayableState.Face, Moves.ShowFace),
                 Slot(PlayableState.ChangeCloth, Moves.Twirl),

@@ -65,8 +65,8 @@ internal static class Moves
         float held = Held(t), beat = Sine(4 * t) * held, dip = MathF.Abs(beat);
         Pose pose = new Pose().Hips(new(0.055f * beat, -0.004f - 0.04f * dip, 0), turn: 14 * beat, tilt: 7 * beat)
             .Spine(0, -20 * beat, -14 * beat).Head(5 * dip, 6 * beat, 11 * Sine(4 * t - 0.1f) * held);
-        return BothSides(
-            pose, side => pose.Arm(side, 17 + 32 * held + 26 * side * beat, 22 * held, 14 + 72 * held, 35 * held + 40 * side * beat)
+        return BothSides(pose, side => pose
+            .Arm(side, 17 + 32 * held + 26 * side * beat, 22 * held, 14 + 72 * held, 35 * held + 40 * side * beat)
             .Foot(side, new(side * (0.008f + 0.04f * held), 0, 0), 28 * MathF.Max(-side * beat, 0)));
     });
 
@@ -121,19 +121,16 @@ internal static class Moves
         return new Move(name, seconds, true, t =>
         {
             float stride = float.CosPi(2 * (t + 0.06f * vigour)), bob = float.CosPi(4 * (t - 0.1f * vigour));
-            Pose pose = new Pose().Hips(
-                new(0.01f * Sine(t), Between(-0.027f, -0.04f) - Between(0.019f, 0.026f) * bob, 0), Between(2, 9), -8 * stride,
-                2.5f * Sine(t))
+            float sink = Between(0.027f, 0.04f) + Between(0.019f, 0.026f) * bob;
+            Pose pose = new Pose().Hips(new(0.01f * Sine(t), -sink, 0), Between(2, 9), -8 * stride, 2.5f * Sine(t))
                 .Spine(Between(0, 7), Between(15, 24) * stride, -3.5f * Sine(t))
                 .Head(Between(-2, -12) + 1.5f * bob, Between(-6, -14) * stride, 2 * Sine(t));
             return BothSides(pose, side =>
             {
                 float phase = Scalar.Wrap(side > 0 ? t : t + 0.5f, 1), flight = Scalar.Fraction(stance, 1, phase);
-                pose.Foot(
-                    side, new(0, lift.At(flight), phase < stance ? ahead - travel * phase / stance : swing.At(flight)), pitch.At(phase));
-                pose.Arm(
-                    side, Between(19, 24), -side * stride * Between(30, 48) - 6 * vigour, Between(26, 84) - side * stride * 13,
-                    -12 * vigour);
+                float forward = phase < stance ? ahead - travel * phase / stance : swing.At(flight), pump = -side * stride;
+                pose.Foot(side, new(0, lift.At(flight), forward), pitch.At(phase));
+                pose.Arm(side, Between(19, 24), pump * Between(30, 48) - 6 * vigour, Between(26, 84) + pump * 13, -12 * vigour);
             });
         }, (0.01f, "Footstep"), (0.51f, "Footstep"));
     }

@@ -7,30 +7,32 @@ internal static class Accessories
     // Over any top.
     private const float Pinned = Sewn + 0.01f;
 
-    public static Piece[] Earrings(Physique _) =>
-    [
-        new((Shapes.Sphere(0.007f, 6).Painted(Palette.Snow) + Shapes.Rod(default, new(0, -0.02f, 0), 0.0015f, 4).Painted(Palette.Gold)
-            + Motifs.Gem(Motifs.Star(0.019f), 0.007f).At(0, -0.036f, 0)
-            .Painted(Palette.Gold)).At(Head.Ear + new Vector3(0.012f, -0.03f, 0.008f)).Mirrored(),
-            p => Bone.Paired("R_EarLow", Bone.SideOf(p)), Fabrics.Plain(0.6f)),
-    ];
+    public static Piece[] Earrings(Physique _)
+    {
+        Shape drop = Shapes.Rod(default, new(0, -0.02f, 0), 0.0015f, 4) + Motifs.Gem(Motifs.Star(0.019f), 0.007f).At(0, -0.036f, 0);
+        Shape earring = (Shapes.Sphere(0.007f, 6) + drop.Painted(Palette.Gold)).At(Head.Ear + new Vector3(0.012f, -0.03f, 0.008f));
+        return [new(earring.Mirrored(), p => Bone.Paired("R_EarLow", Bone.SideOf(p)), Fabrics.Plain(0.6f))];
+    }
 
-    public static Piece[] Necklace(Physique f) =>
-    [
-        f.Trunk.Carry(Shapes.Tube(
-            [.. Enumerable.Range(0, 21).Select(i => f.Trunk.Point(i / 20f, 1.116f - 0.08f * MathF.Pow(Profile.Bump(i - 10, 7), 2), Pinned - 0.004f))], _ =>
-                0.003f, 4)).In(Palette.Gold),
-        f.OnFront(Motifs.Gem(Motifs.Heart(0.02f), 0.008f).At(0, 1.02f, 0), Pinned).In(Palette.Berry).In(Fabrics.Plain(0.7f)),
-    ];
+    public static Piece[] Necklace(Physique b)
+    {
+        Vector3 Link(int i) => b.Trunk.Point(i / 20f, 1.116f - 0.08f * MathF.Pow(Profile.Bump(i - 10, 7), 2), Pinned - 0.004f);
+
+        return
+        [
+            b.Trunk.Carry(Shapes.Tube([.. Enumerable.Range(0, 21).Select(Link)], _ => 0.003f, 4)).In(Palette.Gold),
+            b.OnFront(Motifs.Gem(Motifs.Heart(0.02f), 0.008f).At(0, 1.02f, 0), Pinned).In(Palette.Berry).In(Fabrics.Plain(0.7f)),
+        ];
+    }
 
     public static Piece[] Glasses(Physique _)
     {
-        Vector3 lens = Head.Centre + new Vector3(Head.Eye, 0.178f);
+        static Shape Wire(params Vector3[] path) => Shapes.Tube(path, _ => 0.004f, 4);
+
+        Vector3 lens = Head.Centre + new Vector3(Head.Eye, 0.178f), overEar = Head.Ear + new Vector3(0.008f, 0.034f, 0);
         Shape half = Shapes.Torus(0.055f, 0.0045f, 18, 4).Turned(90, 10, 0).At(lens)
-            + Shapes.Tube([lens + new Vector3(-Head.Eye.X, 0.016f, 0.01f), lens + new Vector3(-0.054f, 0.01f, 0.01f)], _ => 0.004f, 4)
-            + Shapes.Tube(
-                [lens + new Vector3(0.054f, 0.01f, -0.01f), lens + new Vector3(0.098f, 0.014f, -0.06f), Head.Ear + new Vector3(0.008f, 0.034f, 0)], _ =>
-                    0.004f, 4);
+            + Wire(lens + new Vector3(-Head.Eye.X, 0.016f, 0.01f), lens + new Vector3(-0.054f, 0.01f, 0.01f))
+            + Wire(lens + new Vector3(0.054f, 0.01f, -0.01f), lens + new Vector3(0.098f, 0.014f, -0.06f), overEar);
         return [new(half.Mirrored().Painted(Palette.Berry), Bone.Skull, Fabrics.Plain(0.5f))];
     }
 
@@ -59,21 +61,21 @@ internal static class Accessories
         ];
     }
 
-    public static Piece[] Necktie(Physique f)
+    public static Piece[] Necktie(Physique b)
     {
         Shape blade = Motifs.Panel((0, 0, 0.88f), (-0.024f, 0.024f, 0.91f), 2, 1)
             + Motifs.Panel((-0.024f, 0.024f, 0.91f), (-0.008f, 0.008f, 1.08f), 2, 5);
         return
         [
-            f.OnFront(blade.Select(v => v with { Uv = new Vector2(0, (v.Position.X + v.Position.Y) / 0.06f) }), Pinned)
+            b.OnFront(blade.Select(v => v with { Uv = new Vector2(0, (v.Position.X + v.Position.Y) / 0.06f) }), Pinned)
                 .In(Fabrics.Stripes(Palette.Berry, Palette.Butter)),
-            f.OnFront(Shapes.Superellipsoid(new(0.015f, 0.015f, 0.009f), 0.7f, 8, 4).At(0, 1.085f, 0), Pinned).In(Palette.Berry),
+            b.OnFront(Shapes.Superellipsoid(new(0.015f, 0.015f, 0.009f), 0.7f, 8, 4).At(0, 1.085f, 0), Pinned).In(Palette.Berry),
         ];
     }
 
-    public static Piece[] Brooch(Physique f) => [f.OnFront(Motifs.Flower(0.028f, Palette.Rose).At(0.06f, 1.01f, 0), Pinned)];
+    public static Piece[] Brooch(Physique b) => [b.OnFront(Motifs.Flower(0.028f, Palette.Rose).At(0.06f, 1.01f, 0), Pinned)];
 
-    public static Piece[] Cape(Physique f)
+    public static Piece[] Cape(Physique b)
     {
         Shape cloth = Shapes.Sheet(12, 7, (u, v) =>
         {
@@ -87,75 +89,64 @@ internal static class Accessories
         return
         [
             new(cloth.Select(v => v with { Uv = v.Position.XY / 0.11f }), Hang, Fabrics.Stars(Palette.Violet, Palette.Butter)),
-            f.Trunk.Band(1.108f, 1.13f, 0.028f).In(Palette.Violet),
-            f.OnFront(Motifs.Gem(Motifs.Star(0.02f), 0.007f).At(0, 1.105f, 0.004f), Pinned).In(Palette.Gold),
+            b.Trunk.Band(1.108f, 1.13f, 0.028f).In(Palette.Violet),
+            b.OnFront(Motifs.Gem(Motifs.Star(0.02f), 0.007f).At(0, 1.105f, 0.004f), Pinned).In(Palette.Gold),
         ];
     }
 
     public static Piece[] Wings(Physique _)
     {
-        static Shape Lobe(float length, float degrees, Color tip) =>
-            Shapes.Superellipsoid(new(length, length * 0.58f, 0.008f), 1, 10, 8).At(length, 0, 0)
-            .Painted(p => Color.Mix(Palette.Cream, tip, p.X / length / 1.6f)).Turned(0, 0, degrees);
-        return
-        [
-            new(
-                (Lobe(0.17f, 28, Palette.Violet) + Lobe(0.115f, -38, Palette.Rose)).Turned(0, 24, 0).At(0, 0.97f, -0.105f).Mirrored(),
-                Bone.Chest),
-        ];
+        static Shape Lobe(float length, Color tip) => Shapes.Superellipsoid(new(length, length * 0.58f, 0.008f), 1, 10, 8).At(length, 0, 0)
+            .Painted(p => Color.Mix(Palette.Cream, tip, p.X / length / 1.6f));
+
+        Shape wing = Lobe(0.17f, Palette.Violet).Turned(0, 0, 28) + Lobe(0.115f, Palette.Rose).Turned(0, 0, -38);
+        return [new(wing.Turned(0, 24, 0).At(0, 0.97f, -0.105f).Mirrored(), Bone.Chest)];
     }
 
-    public static Piece[] Watch(Physique f) =>
-    [
-        InHand(f, -1, (Shapes.Torus(0.031f, 0.008f, 10, 4).Painted(Palette.Teal) + (Shapes.Cylinder(0.019f, 0.01f, 10).Painted(Palette.Gold)
-            + Shapes.Cylinder(0.015f, 0.011f, 10).Painted(Palette.Snow) + Shapes.Box(0.002f, 0.002f, 0.012f).At(0, 0.011f, 0.005f)
-            .Painted(Palette.Ink)
-            + Shapes.Box(0.009f, 0.002f, 0.002f).At(0.004f, 0.011f, 0).Painted(Palette.Ink)).Turned(0, 0, -90).At(0.034f, 0,
-            0)).At(0, -0.35f, 0)),
-    ];
+    public static Piece[] Watch(Physique b)
+    {
+        Shape hands = Shapes.Box(0.002f, 0.002f, 0.012f).At(0, 0, 0.005f) + Shapes.Box(0.009f, 0.002f, 0.002f).At(0.004f, 0, 0);
+        Shape dial = Shapes.Cylinder(0.019f, 0.01f, 10).Painted(Palette.Gold) + Shapes.Cylinder(0.015f, 0.011f, 10)
+            + hands.At(0, 0.011f, 0).Painted(Palette.Ink);
+        Shape watch = Shapes.Torus(0.031f, 0.008f, 10, 4).Painted(Palette.Teal) + dial.Turned(0, 0, -90).At(0.034f, 0, 0);
+        return [InHand(b, -1, watch.At(0, -Skeleton.Wrist, 0))];
+    }
 
-    public static Piece[] Ring(Physique f) =>
-    [
-        InHand(f, 1, (Shapes.Torus(0.0115f, 0.003f, 10, 4).Painted(Palette.Gold)
-            + Motifs.Gem(Motifs.Circle(0.009f, 6), 0.007f).Turned(0, 90, 0).At(0.016f, 0, 0).Painted(Palette.Sky)).At(-0.001f, -0.43f,
-            -0.0095f)),
-    ];
+    public static Piece[] Ring(Physique b)
+    {
+        Shape stone = Motifs.Gem(Motifs.Circle(0.009f, 6), 0.007f).Turned(0, 90, 0).At(0.016f, 0, 0).Painted(Palette.Sky);
+        return [InHand(b, 1, (Shapes.Torus(0.0115f, 0.003f, 10, 4).Painted(Palette.Gold) + stone).At(-0.001f, -0.43f, -0.0095f))];
+    }
 
-    public static Piece[] Balloon(Physique f)
+    public static Piece[] Balloon(Physique b)
     {
         Vector3 grip = new(-0.018f, -0.42f, 0), knot = new(0.3f, 0.09f, 0.1f);
         Shape balloon = Shapes.Lathe(
             12, (0.012f, -0.012f), (0.005f, 0), (0.055f, 0.04f), (0.095f, 0.11f), (0.098f, 0.16f), (0.065f, 0.215f), (0, 0.235f));
-        return
-        [
-            InHand(f, -1, Shapes.Rod(grip, knot, 0.002f, 4) + balloon.Turned(0, 0, -20).At(knot).Painted(Palette.Coral))
-                .In(Fabrics.Plain(0.7f)),
-        ];
+        Shape onString = Shapes.Rod(grip, knot, 0.002f, 4) + balloon.Turned(0, 0, -20).At(knot).Painted(Palette.Coral);
+        return [InHand(b, -1, onString).In(Fabrics.Plain(0.7f))];
     }
 
-    public static Piece[] Wand(Physique f) =>
+    public static Piece[] Wand(Physique b)
+    {
+        Shape wand = Shapes.Rod(new(0, -0.06f, 0), new(0, 0.22f, 0), 0.007f).Painted(Palette.Lilac)
+            + Motifs.Bow(0.032f).At(0, 0.185f, 0.006f).Painted(Palette.Rose)
+            + Motifs.Gem(Motifs.Star(0.058f), 0.02f).At(0, 0.25f, 0).Painted(Palette.Butter);
+        return [InHand(b, 1, wand.Turned(0, 60, 0).Turned(58, 42, 0).At(-0.018f, -0.42f, 0))];
+    }
+
+    public static Piece[] Socks(Physique b) =>
     [
-        InHand(
-            f, 1, (
-                Shapes.Rod(new(0, -0.06f, 0), new(0, 0.22f, 0), 0.007f).Painted(Palette.Lilac) + Motifs.Bow(0.032f).At(0, 0.185f, 0.006f)
-                    .Painted(Palette.Rose)
-            + Motifs.Gem(Motifs.Star(0.058f), 0.02f).At(0, 0.25f, 0).Painted(Palette.Butter)).Turned(0, 60, 0).Turned(68, 14,
-            0).At(-0.022f, -0.42f, 0)),
+        b.Leg.Cover(0.1f, 0.345f, 0.006f).In(Fabrics.Stripes(Palette.Snow, Palette.Rose)),
+        b.Leg.Band(0.33f, 0.352f, 0.01f).In(Palette.Rose),
     ];
 
-    public static Piece[] Socks(Physique f) =>
-        [
-            f.Leg.Cover(0.1f, 0.345f, 0.006f).In(Fabrics.Stripes(Palette.Snow, Palette.Rose)),
-            f.Leg.Band(0.33f, 0.352f, 0.01f).In(Palette.Rose),
-        ];
-
-    public static Piece[] Tail(Physique _) =>
-    [
-        new(Shapes.Tube(
-                Shapes.Spline(3, new(0, 0.74f, -0.07f), new(0, 0.69f, -0.21f), new(0.03f, 0.77f, -0.34f), new(0.06f, 0.95f, -0.37f)),
-                along => 0.075f * MathF.Max(float.SinPi(0.06f + 0.94f * MathF.Pow(along, 1.4f)), 0), 8)
-            .Painted(p => p.Y > 0.82f ? Palette.Cream : Color.Hex(0xF0954E)), Bone.Pelvis),
-    ];
+    public static Piece[] Tail(Physique _)
+    {
+        Vector3[] curl = Shapes.Spline(3, new(0, 0.74f, -0.07f), new(0, 0.69f, -0.21f), new(0.03f, 0.77f, -0.34f), new(0, 0.95f, -0.37f));
+        Shape brush = Shapes.Tube(curl, along => 0.075f * MathF.Max(float.SinPi(0.06f + 0.94f * MathF.Pow(along, 1.4f)), 0), 8);
+        return [new(brush.Painted(p => p.Y > 0.82f ? Palette.Cream : Color.Hex(0xF0954E)), Bone.Pelvis)];
+    }
 
     public static Piece[] Chick(Physique _)
     {
@@ -164,8 +155,8 @@ internal static class Accessories
             + Shapes.Superellipsoid(new(0.014f, 0.04f, 0.032f), 1, 6).Turned(0, 0, 28).At(0.094f, 0.085f, 0).Painted(Palette.Gold)
             + Shapes.Superellipsoid(new(0.02f, 0.009f, 0.03f), 1, 6, 3).At(0.035f, 0.009f, 0.04f).Painted(Palette.Clay);
         Shape chick = Shapes.Sphere(0.092f, 12).At(0, 0.1f, 0).Painted(Palette.Butter) + side.Mirrored()
-            + Motifs.Boss(Motifs.Circle(0.016f, 6), 0.026f).At(0, 0.115f, 0.086f).Painted(Palette.Clay) + Motifs.Bow(0.036f)
-            .At(0.02f, 0.195f, 0.01f).Painted(Palette.Coral);
+            + Motifs.Boss(Motifs.Circle(0.016f, 6), 0.026f).At(0, 0.115f, 0.086f).Painted(Palette.Clay)
+            + Motifs.Bow(0.036f).At(0.02f, 0.195f, 0.01f).Painted(Palette.Coral);
         return [new(chick.At(0.36f, 0, 0.12f), Bone.Root)];
     }
 
@@ -181,19 +172,14 @@ internal static class Accessories
         return [new(bird.At(0, 0.76f, 0), Bone.Hips, Fabrics.Plain(0.6f))];
     }
 
-    public static Piece[] Starlight(Physique _)
+    public static Piece[] Halo(Physique _)
     {
-        Shape stars = Shape.Repeat(
-            6, i => Motifs.Gem(Motifs.Star(0.03f), 0.012f).At(0, 0, 0.16f).Turned(0, 60 * i, 0)
-                .Painted(i % 2 == 0 ? Palette.Butter : Palette.Rose));
-        return
-        [
-            new(
-                (Shapes.Torus(0.155f, 0.005f, 20, 4).Painted(Palette.Cream) + stars).Turned(-10, 0, 8).At(0, 1.63f, -0.02f), Bone.Skull,
-                Fabrics.Plain(0.6f)),
-        ];
+        Shape star = Motifs.Gem(Motifs.Star(0.03f), 0.012f).At(0, 0, 0.16f);
+        Shape halo = Shapes.Torus(0.155f, 0.005f, 20, 4).Painted(Palette.Cream)
+            + (star.Painted(Palette.Butter) + star.Turned(0, 60, 0).Painted(Palette.Rose)).Around(3);
+        return [new(halo.Turned(-10, 0, 8).At(0, 1.63f, -0.02f), Bone.Skull, Fabrics.Plain(0.6f))];
     }
 
     /// <param name="shape">Modelled on a right arm that hangs from the origin.</param>
-    private static Piece InHand(Physique f, int side, Shape shape) => new(shape.Transformed(f.FromArm).Scaled(side, 1, 1), Bone.Hand(side));
+    private static Piece InHand(Physique b, int side, Shape shape) => new(shape.Transformed(b.FromArm).Scaled(side, 1, 1), Bone.Hand(side));
 }

@@ -35,8 +35,5 @@ internal static class Motifs
             new(float.Lerp(bottom.Right, bottom.Left, u), bottom.Y, 0), new(float.Lerp(top.Right, top.Left, u), top.Y, 0), v));
 
     private static Vector2[] Outline(int corners, Func<int, Vector2, Vector2> pointAt) =>
-        [
-            .. Enumerable.Range(0, corners).Select(
-                i => pointAt(i, new Vector2(float.SinPi(2f * i / corners), float.CosPi(2f * i / corners)))),
-        ];
+        [.. Enumerable.Range(0, corners).Select(i => pointAt(i, -Profile.Round(-(float)i / corners, 1)))];
 }

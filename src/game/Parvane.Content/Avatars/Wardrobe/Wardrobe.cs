@@ -24,17 +24,18 @@ internal static class Wardrobe
             new(Hair, "Curls", 0, _ => Hairstyles.Curls(), Default(3, Hair)),
             new(Hair, "Mushroom", 80, _ => Hairstyles.Bowl(), new("68e07a6e-239c-49a8-96ad-92d825419acd")),
             new(Hair, "Top Knot", 120, _ => Hairstyles.TopKnot(), new("3ba613a5-c566-4bfb-95fb-b18bfa380870")),
-            new(Torso, "Star Hoodie", 0, f => Tops.Hoodie(f, Color.Hex(0xFFC65C)), Default(0, Torso)) { Hides = LongSleeved },
-            new(Torso, "Striped Tee", 0, f => Tops.StripedTee(f, Palette.Teal), Default(1, Torso)) { Hides = ShortSleeved },
-            new(
-                Torso, "Varsity Jacket", 180, f => Tops.Varsity(f, Palette.Berry),
-                new("d0d5b706-079f-43ce-8f05-c8d83ec047b2")) { Hides = LongSleeved },
+            new(Torso, "Star Hoodie", 0, b => Tops.Hoodie(b, Color.Hex(0xFFC65C)), Default(0, Torso)) { Hides = LongSleeved },
+            new(Torso, "Striped Tee", 0, b => Tops.StripedTee(b, Palette.Teal), Default(1, Torso)) { Hides = ShortSleeved },
+            new(Torso, "Varsity Jacket", 180, b => Tops.Varsity(b, Palette.Berry), new("d0d5b706-079f-43ce-8f05-c8d83ec047b2"))
+            {
+                Hides = LongSleeved,
+            },
             new(Torso, "Argyle Vest", 140, Tops.SweaterVest) { Hides = LongSleeved },
-            new(Leg, "Turn-up Jeans", 0, f => Bottoms.Jeans(f, Palette.Denim, 0.022f), Default(0, Leg)) { Hides = [Legs] },
-            new(Leg, "Cargo Shorts", 90, f => Bottoms.CargoShorts(f, Palette.Oak), new("400a3f7e-a700-4bae-922a-0b09d4fd2a17")),
-            Shoe("Coral Sneakers", 0, f => Shoes.Sneakers(f, Palette.Coral), Default(0, Foot)),
+            new(Leg, "Turn-up Jeans", 0, b => Bottoms.Jeans(b, Palette.Denim, 0.022f), Default(0, Leg)) { Hides = [Legs] },
+            new(Leg, "Cargo Shorts", 90, b => Bottoms.CargoShorts(b, Palette.Oak), new("400a3f7e-a700-4bae-922a-0b09d4fd2a17")),
+            Shoe("Coral Sneakers", 0, b => Shoes.Sneakers(b, Palette.Coral), Default(0, Foot)),
             Shoe("Loafers", 0, Shoes.Loafers, Default(1, Foot)),
-            Shoe("Trail Boots", 130, f => Shoes.Boots(f, Palette.Clay), new("545a51c8-2b01-49af-9a34-53973a014691")),
+            Shoe("Trail Boots", 130, b => Shoes.Boots(b, Palette.Clay), new("545a51c8-2b01-49af-9a34-53973a014691")),
             new(AllBodySuit, "Tuxedo", 420, Suits.Tuxedo) { Hides = [.. LongSleeved, Legs] },
         ];
     }
@@ -51,24 +52,25 @@ internal static class Wardrobe
             new(Hair, "Long and Loose", 120, _ => Hairstyles.Long(), new("a7ecae99-1155-4a0b-9c72-4a7397944751")),
             new(Hair, "Ponytail", 100, _ => Hairstyles.Ponytail(), new("e29ceca7-983e-4a1e-b144-0ba821f843e7")),
             new(Torso, "Sailor Blouse", 0, Tops.SailorBlouse, Default(0, Torso)) { Hides = ShortSleeved },
-            new(Torso, "Heart Cardigan", 0, f => Tops.Cardigan(f, Palette.Mint), Default(1, Torso)) { Hides = LongSleeved },
+            new(Torso, "Heart Cardigan", 0, b => Tops.Cardigan(b, Palette.Mint), Default(1, Torso)) { Hides = LongSleeved },
             new(Torso, "Dotted Blouse", 110, Tops.DottedBlouse, new("013cee5a-25bd-4228-a173-8447b7d8abd4")) { Hides = ShortSleeved },
-            new(Torso, "Star Hoodie", 150, f => Tops.Hoodie(f, Palette.Rose)) { Hides = LongSleeved },
+            new(Torso, "Star Hoodie", 150, b => Tops.Hoodie(b, Palette.Rose)) { Hides = LongSleeved },
             new(Leg, "Pleated Skirt", 0, Bottoms.PleatedSkirt, Default(0, Leg)),
-            new(Leg, "Ruffled Skirt", 0, f => Bottoms.RuffledSkirt(f, Palette.Coral), Default(1, Leg)),
-            new(
-                Leg, "Wide Jeans", 120, f => Bottoms.Jeans(f, Color.Hex(0x86AEE2), 0.032f),
-                new("d72d2ac4-b619-4104-ab7b-c1c111ea1916")) { Hides = [Legs] },
-            Shoe("Mary Janes", 0, f => Shoes.MaryJanes(f, Palette.Plum), Default(0, Foot)),
-            Shoe("Butter High-tops", 0, f => Shoes.Sneakers(f, Palette.Butter, 0.14f), Default(1, Foot)),
-            Shoe("Berry Boots", 130, f => Shoes.Boots(f, Palette.Berry)),
+            new(Leg, "Ruffled Skirt", 0, b => Bottoms.RuffledSkirt(b, Palette.Coral), Default(1, Leg)),
+            new(Leg, "Wide Jeans", 120, b => Bottoms.Jeans(b, Color.Hex(0x86AEE2), 0.032f), new("d72d2ac4-b619-4104-ab7b-c1c111ea1916"))
+            {
+                Hides = [Legs],
+            },
+            Shoe("Mary Janes", 0, b => Shoes.MaryJanes(b, Palette.Plum), Default(0, Foot)),
+            Shoe("Butter High-tops", 0, b => Shoes.Sneakers(b, Palette.Butter, 0.14f), Default(1, Foot)),
+            Shoe("Berry Boots", 130, b => Shoes.Boots(b, Palette.Berry)),
             new(AllBodySuit, "Starry Dress", 420, Suits.PartyDress) { Hides = ShortSleeved },
         ];
     }
 
     private static Wearable[] Shared(Physique physique) =>
     [
-        new(Leg, "Joggers", 100, f => Bottoms.Joggers(f, Palette.Plum)) { Hides = [Legs] },
+        new(Leg, "Joggers", 100, b => Bottoms.Joggers(b, Palette.Plum)) { Hides = [Legs] },
         new(AllBodySuit, "Dungarees", 260, Suits.Dungarees) { Hides = ShortSleeved },
         new(Earring, "Star Earrings", 60, Accessories.Earrings, physique.IsMale ? null : new("9b677189-1ecd-480d-b4eb-85dfc3bcb50d"))
         {
@@ -92,7 +94,7 @@ internal static class Wardrobe
         new(Tail, "Fox Tail", 160, Accessories.Tail) { Shot = new() { Yaw = 90, Pitch = 5 } },
         new(Pets, "Chick", 350, Accessories.Chick),
         new(Mount, "Flamingo Float", 380, Accessories.FlamingoFloat) { Shot = FromAside },
-        new(Effect, "Star Halo", 500, Accessories.Starlight) { Shot = new() { Pitch = 35 } },
+        new(Effect, "Star Halo", 500, Accessories.Halo) { Shot = new() { Pitch = 35 } },
     ];
 
     private static Wearable Shoe(string name, int price, Func<Physique, Piece[]> cut, Guid? id = null) =>
