@@ -40,7 +40,7 @@ internal static class Accessories
     {
         Texture2D muzzle = Brush.Paint(128, 100, brush =>
         {
-            brush.Flood(Color.Mix(Palette.Snow, Palette.Rose, 0.45f));
+            brush.Flood(Color.Mix(Palette.Snow, Palette.Sky, 0.55f));
             brush.Fill(Brush.Oval(0, 20, 4.5f, 8), Palette.Berry);
             brush.BothSides(() => brush.Line("M0,14V2Q6,-18 12,2M22,14L36,20M22,-2L36,-8", Palette.Ink, 2));
         });

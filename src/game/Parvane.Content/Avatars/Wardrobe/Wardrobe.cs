@@ -89,7 +89,7 @@ internal static class Wardrobe
         {
             Shot = new() { Yaw = 0, Pitch = 0, Frame = new Bounds(new Vector3(-0.36f, 1.34f, 0.1f), new Vector3(0.17f, 0.17f, 0)) },
         },
-        new(RightHandGo, "Star Wand", 120, Accessories.Wand) { Shot = new() { Yaw = -35, Pitch = 55 } },
+        new(RightHandGo, "Star Wand", 120, Accessories.Wand) { Shot = new() { Yaw = 0, Pitch = 10 } },
         new(Socks, "Striped Socks", 30, Accessories.Socks),
         new(Tail, "Fox Tail", 160, Accessories.Tail) { Shot = new() { Yaw = 90, Pitch = 5 } },
         new(Pets, "Chick", 350, Accessories.Chick),
