@@ -90,8 +90,12 @@ internal sealed class Stockroom(AssetWriter writer)
         List<PartItem> Of(Feature feature) => Items(gender, Morph.CategoryOf(feature));
         return new Male
         {
-            face = Of(Feature.Skin), eye = Of(Feature.Eye), eyebrow = Of(Feature.Brow),
-            nose = Of(Feature.Nose), mouth = Of(Feature.Mouth), ear = [],
+            face = Of(Feature.Skin),
+            eye = Of(Feature.Eye),
+            eyebrow = Of(Feature.Brow),
+            nose = Of(Feature.Nose),
+            mouth = Of(Feature.Mouth),
+            ear = [],
         };
     }
 
@@ -106,7 +110,10 @@ internal sealed class Stockroom(AssetWriter writer)
 
     private DressItemData Clothes(AvatarGender gender) => new()
     {
-        Torso = Items(gender, Torso), Leg = Items(gender, Leg), Foot = Items(gender, Foot), AllBodySuit = Items(gender, AllBodySuit),
+        Torso = Items(gender, Torso),
+        Leg = Items(gender, Leg),
+        Foot = Items(gender, Foot),
+        AllBodySuit = Items(gender, AllBodySuit),
         FullBodySuit = [],
         Accessory = Items(gender, AccessorySlots),
     };

@@ -14,7 +14,10 @@ internal static class Controllers
         Transition[] leaveGround = [To(JumpStart, 0.06f, Condition.Is("Jump")), To(InAir, 0.2f, Condition.Is("FreeFall"))];
         AnimatorState Slot(PlayableState slot, Move move, string tag = "") => new()
         {
-            Name = slot.Name, Tag = tag, Clip = clips[move with { Name = slot.ClipSlot }], Behaviours = [new QuorvanPlayAnimNotify()],
+            Name = slot.Name,
+            Tag = tag,
+            Clip = clips[move with { Name = slot.ClipSlot }],
+            Behaviours = [new QuorvanPlayAnimNotify()],
             Transitions = [After(1, To(Idle, 0.2f))],
         };
 

@@ -123,8 +123,8 @@ internal static class Accessories
         Vector3 grip = new(-0.018f, -0.42f, 0), knot = new(0.3f, 0.09f, 0.1f);
         Shape balloon = Shapes.Lathe(
             12, (0.012f, -0.012f), (0.005f, 0), (0.055f, 0.04f), (0.095f, 0.11f), (0.098f, 0.16f), (0.065f, 0.215f), (0, 0.235f));
-        Shape onString = Shapes.Rod(grip, knot, 0.002f, 4) + balloon.Turned(0, 0, -20).At(knot).Painted(Palette.Coral);
-        return [InHand(b, -1, onString).In(Fabrics.Plain(0.7f))];
+        Shape tied = Shapes.Rod(grip, knot, 0.002f, 4).Painted(Palette.Berry) + balloon.Turned(0, 0, -20).At(knot).Painted(Palette.Coral);
+        return [InHand(b, -1, tied).In(Fabrics.Plain(0.7f))];
     }
 
     public static Piece[] Wand(Physique b)
@@ -132,7 +132,7 @@ internal static class Accessories
         Shape wand = Shapes.Rod(new(0, -0.06f, 0), new(0, 0.22f, 0), 0.007f).Painted(Palette.Lilac)
             + Motifs.Bow(0.032f).At(0, 0.185f, 0.006f).Painted(Palette.Rose)
             + Motifs.Gem(Motifs.Star(0.058f), 0.02f).At(0, 0.25f, 0).Painted(Palette.Butter);
-        return [InHand(b, 1, wand.Turned(0, 60, 0).Turned(58, 42, 0).At(-0.018f, -0.42f, 0))];
+        return [InHand(b, 1, wand.Turned(0, -50, 0).Turned(70, 52, 0).At(-0.018f, -0.42f, 0))];
     }
 
     public static Piece[] Socks(Physique b) =>
