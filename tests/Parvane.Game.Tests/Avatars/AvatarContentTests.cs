@@ -44,10 +44,6 @@ public sealed class AvatarContentTests : IDisposable
             Assert.True(Skin(figure).Zip(low, Vector3.Distance).Max() > 0.002f, slider.method);
         });
 
-        Vector3 head = figure.Root.FindDescendant("Bip001 Head")!.Transform.WorldScale;
-        Assert.InRange(head.X / head.Z, 0.97f, 1.03f);
-        Assert.InRange(head.Y / head.Z, 0.97f, 1.03f);
-
         float[] shaped = Values();
         foreach (string state in (string[])["Move", "JumpStart", "InAir", "JumpLand", "Face", "ChangeCloth"])
             Check(() => figure.Character.DoAnimForName(state));

@@ -40,7 +40,7 @@ internal static class Sliders
         nose =
         [
             Group(
-                "Nose", Shift("Nose height", "NosePosX", 0.009), Shift("Nostril height", "NoseWingPosX", 0.006),
+                "Nose", Shift("Nose height", "NosePosX", 0.009), Shift("Nostril height", "NoseWingPosX", 0.008),
                 Scale("Nostril size", "NoseWingScale", 0.7)),
             Group(
                 "Bridge", Shift("Bridge depth", "NoseBridgePosZ", 0.007), Shift("Bridge height", "NoseBridgePosX", 0.008),
@@ -53,7 +53,7 @@ internal static class Sliders
         [
             Group("Mouth", Shift("Mouth height", "MouthPosX", 0.009), Scale("Mouth width", "MouthScaleY", 0.35)),
             Group("Lips", Scale("Upper lip", "LipsUpScaleX", 0.8), Scale("Lower lip", "LipsDownScaleX", 0.5)),
-            Group("Mouth corners", Shift("Corner height", "CornersOfMouthPosX", 0.006), Turn("Corner curl", "CornersOfMouthRotationZ", 20)),
+            Group("Mouth corners", Shift("Corner height", "CornersOfMouthPosX", 0.006), Turn("Corner curl", "CornersOfMouthRotationZ", 26)),
         ],
         ear =
         [
@@ -65,12 +65,10 @@ internal static class Sliders
 
     public static PinichDetailItem[] Body() =>
     [
-        Group("Figure", Scale("Height", "BodyScale", 0.1), Scale("Head size", "HeadScale", 0.12)),
+        Group("Figure", Scale("Height", "BodyScale", 0.1), Scale("Head size", "HeadScale", 0.12), Turn("Posture", "PelvisRotationZ", 7)),
         Group("Chest", Scale("Chest size", "OuterBreastAdjustScale", 0.25), Shift("Chest height", "OuterBreastAdjustPosY", 0.018)),
         Group("Waist", Scale("Waist length", "WaistScaleY", 0.3), Scale("Waist width", "SpinesScaleZ", 0.22)),
-        Group(
-            "Hips", Scale("Hip width", "PelvisScaleZ", 0.22), Turn("Hip tilt", "PelvisRotationZ", 16),
-            Scale("Seat", "GluteusAdjustScale", 0.25)),
+        Group("Hips", Scale("Hip width", "PelvisScaleZ", 0.2), Scale("Seat", "GluteusAdjustScale", 0.3)),
         Group("Limbs", Scale("Forearm length", "ForearmScaleY", 0.2), Scale("Shin length", "LowerLegScaleY", 0.07)),
     ];
 

@@ -27,9 +27,9 @@ internal static class FaceBindings
     {
         Vector3 p = new(OnRight(place).XY - new Vector2(0, Head.NoseLevel), 0);
         return ((Weights)"NoseBase")
-            .Near("Nose_Bridge", p - new Vector3(0, 0.018f, 0), 0.02f)
-            .Near("Nose_Tip", p, 0.018f)
-            .Near(Bone.Paired("Nose_RWing", Bone.SideOf(place)), p - new Vector3(0.013f, -0.002f, 0), 0.013f);
+            .Towards("Nose_Tip", Profile.Bump(p.Y, 0.026f))
+            .Towards("Nose_Bridge", Scalar.SmoothFraction(0.004f, 0.016f, p.Y))
+            .Near(Bone.Paired("Nose_RWing", Bone.SideOf(place)), p - new Vector3(0.017f, -0.004f, 0), 0.016f);
     }
 
     public static Weights Eye(Vector3 place)

@@ -104,8 +104,15 @@ internal static class Head
         static float Blob(Vector3 p, float x, float y, float radius) =>
             Profile.Bump((p - Centre - new Vector3(x, NoseLevel + y, 0)).XY.Length(), radius);
 
-        static float Height(Vector3 p) => 0.014f * Blob(p, 0, 0, 0.017f) + 0.006f * Blob(p, 0, 0.017f, 0.018f)
-            + 0.005f * Blob(p with { X = MathF.Abs(p.X) }, 0.012f, -0.003f, 0.011f);
+        static float Wing(Vector3 p) => Blob(p with { X = MathF.Abs(p.X) }, 0.012f, -0.004f, 0.011f);
+
+        static float Height(Vector3 p) => 0.017f * Blob(p, 0, 0, 0.018f) + 0.007f * Blob(p, 0, 0.018f, 0.018f) + 0.006f * Wing(p);
+
+        // A rosy tip between soft shadows, which show the bridge and the wings from the front too.
+        static Color Tint(Vector3 p) => Color.Mix(
+            Color.Mix(Color.White, Color.Hex(0xFFD2CE), Blob(p, 0, -0.002f, 0.015f)),
+            Color.Hex(0xE9B4AA),
+            0.75f * Wing(p) + 0.4f * Blob(p with { X = MathF.Abs(p.X) }, 0.012f, 0.018f, 0.011f) + 0.7f * Blob(p, 0, -0.011f, 0.008f));
 
         Shape flat = Patch(-0.024f, 0.024f, NoseLevel - 0.018f, NoseLevel + 0.036f, 8, 9);
         Shape raised = flat.Bent(p => p + Vector3.Forward * (Height(p) - 0.001f));
@@ -113,7 +120,7 @@ internal static class Head
             raised.Vertices.Zip(flat.Vertices, (high, low) => high with
             {
                 Normal = Vector3.Lerp(low.Normal, high.Normal, Scalar.Saturate(Height(low.Position) * 220) * 0.8f).Normalized,
-                Color = Color.Mix(Color.White, Color.Hex(0xFCD2CE), Height(low.Position) / 0.012f),
+                Color = Tint(low.Position),
             }),
             raised.Triangles));
     }

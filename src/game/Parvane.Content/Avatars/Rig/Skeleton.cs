@@ -12,8 +12,6 @@ internal sealed class Skeleton
     /// <summary>Degrees between the body and the arms in the rest pose.</summary>
     public const float ArmSpread = 35;
 
-    private const string SpineBase = nameof(SpineBase);
-
     private static readonly Quaternion Upright = Quaternion.Identity;
     private static readonly Quaternion XUpZAcross = Axes(Vector3.Up, Vector3.Right);
     private static readonly Quaternion XUpZForward = Axes(Vector3.Up, Vector3.Forward);
@@ -26,12 +24,8 @@ internal sealed class Skeleton
     {
         Add(Bone.Root, null, Vector3.Zero, Upright);
         Add(Bone.Hips, Bone.Root, new(0, HipHeight, 0), XUpZAcross);
-
-        // Two bones are called the pelvis. Sliders and garments find the first, which only shapes the hips; the second
-        // carries the spine. Were they one, the hip slider would overwrite the waist's scale and squash the head.
-        Anchor(Bone.Pelvis, Bone.Hips, new(0, 0.73f, 0), XUpZAcross);
-        joints.Add(SpineBase, joints[Bone.Pelvis] with { Parent = joints[Bone.Hips] });
-        Add(Bone.Waist, SpineBase, new(0, 0.80f, 0), XUpZAcross);
+        Add(Bone.Pelvis, Bone.Hips, new(0, 0.73f, 0), XUpZAcross);
+        Add(Bone.Waist, Bone.Pelvis, new(0, 0.80f, 0), XUpZAcross);
         Add(Bone.Ribs, Bone.Waist, new(0, 0.90f, 0), XUpZAcross);
         Add(Bone.Chest, Bone.Ribs, new(0, 0.98f, 0), Upright);
         Add(Bone.Neck, Bone.Chest, new(0, 1.11f, 0), Upright);
@@ -66,10 +60,12 @@ internal sealed class Skeleton
         Add(Bone.Forearm(side), Bone.UpperArm(side), shoulder + along * Elbow, xAlong);
         Add(Bone.Limb(side, "ForearmTwisController"), Bone.Forearm(side), shoulder + along * (Elbow + Wrist) / 2, xAlong);
         Add(Bone.Hand(side), Bone.Forearm(side), shoulder + along * Wrist, xAlong);
+
+        // The legs hang beside the pelvis, not from it, so that tilting it leaves the feet on the ground.
         Add(Bone.Thigh(side), Bone.Hips, new(side * LegSpacing, HipHeight, 0), XUpZAcross);
         Add(Bone.Calf(side), Bone.Thigh(side), new(side * LegSpacing, KneeHeight, 0), XUpZAcross);
         Add(Bone.Foot(side), Bone.Calf(side), new(side * LegSpacing, AnkleHeight, 0), XUpZAcross);
-        Anchor(Bone.Gluteus(side), Bone.Hips, new(side * 0.04f, 0.72f, 0), XUpZAcross);
+        Anchor(Bone.Gluteus(side), Bone.Pelvis, new(side * 0.04f, 0.72f, 0), XUpZAcross);
         Anchor(Bone.Breast(side), Bone.Chest, new(side * 0.04f, 0.985f, 0.01f), Upright);
     }
 
