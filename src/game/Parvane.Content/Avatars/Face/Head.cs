@@ -108,11 +108,8 @@ internal static class Head
 
         static float Height(Vector3 p) => 0.017f * Blob(p, 0, 0, 0.018f) + 0.007f * Blob(p, 0, 0.018f, 0.018f) + 0.006f * Wing(p);
 
-        // A rosy tip between soft shadows, which show the bridge and the wings from the front too.
-        static Color Tint(Vector3 p) => Color.Mix(
-            Color.Mix(Color.White, Color.Hex(0xFFD2CE), Blob(p, 0, -0.002f, 0.015f)),
-            Color.Hex(0xE9B4AA),
-            0.75f * Wing(p) + 0.4f * Blob(p with { X = MathF.Abs(p.X) }, 0.012f, 0.018f, 0.011f) + 0.7f * Blob(p, 0, -0.011f, 0.008f));
+        // The higher the rosier, which shows the bridge and the wings from the front too.
+        static Color Tint(Vector3 p) => Color.Mix(Color.White, Color.Hex(0xFBD3CD), Height(p) / 0.014f + 0.25f * Wing(p));
 
         Shape flat = Patch(-0.024f, 0.024f, NoseLevel - 0.018f, NoseLevel + 0.036f, 8, 9);
         Shape raised = flat.Bent(p => p + Vector3.Forward * (Height(p) - 0.001f));
