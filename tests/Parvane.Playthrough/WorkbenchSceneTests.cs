@@ -35,6 +35,7 @@ public sealed class WorkbenchSceneTests : IDisposable
             Assert.True(Worn().Except(before).Count() == 1, operation);
         }
 
+        game.Click(nameof(editor.SetAnim));
         game.Click(nameof(editor.CleanComp));
         Assert.Equal(["CleanCompRes  Error !"], game.Engine.Logged(LogLevel.Error).Where(line => line.Contains("Error")));
     }

@@ -28,7 +28,8 @@ internal static class ContentBuild
 
         using var runtime = new EngineRuntime(new EngineOptions { Graphics = window.Graphics, IsBatchMode = true });
         var files = new FolderAssetSource(folder);
-        var output = new ContentOutput(new AssetWriter(files), new AssetLibrary(files), new Studio());
+        var builtIn = new AssetWriter(new FolderAssetSource(Path.Combine(folder, ContentRecipe.Resources)));
+        var output = new ContentOutput(new AssetWriter(files), new AssetLibrary(files), new Studio(), builtIn);
         foreach (ContentRecipe recipe in Recipes(only))
         {
             var watch = Stopwatch.StartNew();

@@ -17,7 +17,7 @@ public sealed class AvatarRecipe : ContentRecipe
         stock.WriteTables();
 
         // The workbench swaps this one in; its avatar walks on the spot, so that the swap shows.
-        var builtIn = new ClipShelf(output.Writer, physiques[0].Skeleton, Resources + "Test/Clips/");
-        output.Writer.Write(Resources + "Test/MMO_AnimController.controller", Controllers.Body(Moves.Walk, builtIn));
+        var builtIn = new ClipShelf(output.BuiltIn, physiques[0].Skeleton, "Test/Clips/");
+        output.BuiltIn.Write("Test/MMO_AnimController.controller", Controllers.Body(Moves.Walk, builtIn));
     }
 }

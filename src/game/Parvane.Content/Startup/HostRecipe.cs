@@ -11,7 +11,7 @@ public sealed class HostRecipe : ContentRecipe
 
     public override void Build(ContentOutput output)
     {
-        output.Writer.Write($"{Resources}{GlobalComponentSystem.MaskWordResource}.txt", string.Join('\n', BlockedWords));
+        output.BuiltIn.Write($"{GlobalComponentSystem.MaskWordResource}.txt", string.Join('\n', BlockedWords));
 
         var root = SceneObject.Template("HostKeyboard");
         UiRect screen = Ui.Screen(root, "Screen", order: 900);

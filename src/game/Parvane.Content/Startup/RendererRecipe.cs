@@ -9,7 +9,7 @@ public sealed class RendererRecipe : ContentRecipe
     public override void Build(ContentOutput output)
     {
         var blur = Shader.Named(DualKawaseBlurRenderPass.ShaderName);
-        output.Writer.Write($"{Resources}{RendererAsset.ResourceName}.asset", new RendererAsset
+        output.BuiltIn.Write($"{RendererAsset.ResourceName}.asset", new RendererAsset
         {
             Features =
             [

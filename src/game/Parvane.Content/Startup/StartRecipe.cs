@@ -13,8 +13,8 @@ public sealed class StartRecipe : ContentRecipe
 
     public override void Build(ContentOutput output)
     {
-        output.Writer.Write($"{Resources}{GlobalConfig.ResourceName}.asset", new GlobalConfig());
-        output.Writer.Write($"{Resources}Start.scene", FirstScene());
+        output.BuiltIn.Write($"{GlobalConfig.ResourceName}.asset", new GlobalConfig());
+        output.BuiltIn.Write("Start.scene", FirstScene());
         output.Writer.Write($"{Bundles}Shell/Shell.prefab", Shell());
         output.Writer.Write($"{Bundles}Shell/Offline.prefab", OfflineBanner());
 
