@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 using Parvane.Engine.Assets;
 using Parvane.Engine.Devices;
 using Parvane.Engine.Rendering;
@@ -14,11 +15,15 @@ internal sealed class MainLoop(EngineRuntime runtime, NativeWindow window)
 
     private static readonly TimeSpan ReadyLimit = TimeSpan.FromSeconds(120);
 
-    private bool IsOver => window.CloseRequested || runtime.WantsToQuit;
+    private volatile bool isToldToEnd;
+
+    private bool IsOver => isToldToEnd || window.CloseRequested || runtime.WantsToQuit;
 
     /// <summary>Runs at the target frame rate until the window is closed or the game quits.</summary>
     public void Play()
     {
+        // The runtime takes this signal before SDL can, and would end the process on the spot.
+        using var ending = PosixSignalRegistration.Create(PosixSignal.SIGTERM, signal => signal.Cancel = isToldToEnd = true);
         IClock clock = runtime.Options.Clock;
         double due = clock.Seconds;
         while (!IsOver)

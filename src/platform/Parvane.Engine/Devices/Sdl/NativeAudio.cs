@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using SDL;
 using static SDL.SDL3;
 
@@ -18,10 +20,7 @@ public sealed unsafe class NativeAudio : IAudioDevice, IDisposable
     /// <summary>Null when the machine has no sound output.</summary>
     public static NativeAudio? Open()
     {
-        // Without a sound card ALSA fills the terminal with complaints; a sound server may still be there.
-        if (OperatingSystem.IsLinux() && !Directory.Exists("/dev/snd"))
-            SDL_SetHint(SDL_HINT_AUDIO_DRIVER, "pipewire,pulseaudio");
-
+        SilenceAlsa();
         var format = new SDL_AudioSpec { format = SDL_AUDIO_F32, channels = 1, freq = IAudioDevice.SampleRate };
         SDL_AudioStream* stream = SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO)
             ? SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format, null, 0)
@@ -46,5 +45,19 @@ public sealed unsafe class NativeAudio : IAudioDevice, IDisposable
     {
         SDL_DestroyAudioStream(stream);
         SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO);
+    }
+
+    // Unless given a handler, ALSA prints a screenful to the terminal for a missing card, and a line for every underrun.
+    // The library stays loaded, so that SDL gets this same copy.
+    private static void SilenceAlsa()
+    {
+        if (OperatingSystem.IsLinux() && NativeLibrary.TryLoad("libasound.so.2", out nint alsa)
+            && NativeLibrary.TryGetExport(alsa, "snd_lib_error_set_handler", out nint setHandler))
+            ((delegate* unmanaged[Cdecl]<delegate* unmanaged[Cdecl]<void>, int>)setHandler)(&Ignore);
+
+        [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+        static void Ignore()
+        {
+        }
     }
 }
