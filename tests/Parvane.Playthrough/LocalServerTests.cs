@@ -1,9 +1,9 @@
 using System.Net;
 using System.Net.Sockets;
 using System.Text;
-using Google.Protobuf;
 using Parvane.LocalServer;
 using Parvane.Protocol;
+using static Parvane.Playthrough.PlainClient;
 
 namespace Parvane.Playthrough;
 
@@ -143,26 +143,6 @@ public sealed class LocalServerTests : IDisposable
             ["/../cdn-secret", "/..%2Fcdn-secret", "/%2e%2e/cdn-secret", "/a%00", "/"], path => Assert.StartsWith("HTTP/1.1 404", Get(path)));
     }
 
-    private static PlayerState LogIn(NetworkStream client)
-    {
-        PlayerState player = Assert.IsType<PlayerState>(Ask(client, new Login()));
-        Assert.IsType<Done>(Read(client));
-        return player;
-    }
-
-    private static IMessage? Ask(NetworkStream client, IMessage request)
-    {
-        client.Write(Frames.Encode(request));
-        return Read(client);
-    }
-
-    private static IMessage? Read(NetworkStream client)
-    {
-        var reader = new BinaryReader(client);
-        (int id, long size) = Frames.ReadHeader(reader.ReadBytes(Frames.HeaderSize));
-        return Frames.Decode(id, reader.ReadBytes((int)size));
-    }
-
     // By hand, because an HTTP client would tidy the path up.
     private string Get(string path)
     {
@@ -172,6 +152,5 @@ public sealed class LocalServerTests : IDisposable
         return new StreamReader(client).ReadToEnd();
     }
 
-    private NetworkStream Connect(int port = ServerOptions.GamePort) =>
-        new TcpClient($"{options.Address}", port) { ReceiveTimeout = 60_000 }.GetStream();
+    private NetworkStream Connect(int port = ServerOptions.GamePort) => PlainClient.Connect(options.Address, port);
 }

@@ -15,6 +15,11 @@ internal sealed class GameProcess : IDisposable
 
     /// <param name="display">Null for none.</param>
     public GameProcess(VirtualDisplay? display, string dataFolder, params string[] arguments)
+        : this(display, dataFolder, environment: [], arguments)
+    {
+    }
+
+    public GameProcess(VirtualDisplay? display, string dataFolder, Dictionary<string, string> environment, params string[] arguments)
     {
         logFile = Path.Combine(dataFolder, "parvane.log");
         if (File.Exists(logFile))
@@ -25,6 +30,8 @@ internal sealed class GameProcess : IDisposable
         var start = new ProcessStartInfo("dotnet", [game, "--data", dataFolder, .. arguments]) { RedirectStandardError = true };
         (start.Environment["DISPLAY"], start.Environment["WAYLAND_DISPLAY"], start.Environment["SDL_VIDEO_DRIVER"]) = (display?.Name, null, null);
         start.Environment["SDL_AUDIO_DRIVER"] = "dummy";
+        foreach ((string name, string value) in environment)
+            start.Environment[name] = value;
         process = Process.Start(start)!;
         process.ErrorDataReceived += (_, line) =>
         {
@@ -61,7 +68,7 @@ internal sealed class GameProcess : IDisposable
         return process.ExitCode;
     }
 
-    /// <summary>Sends the signal that SDL turns into the same request as the window's close button, and expects a clean exit.</summary>
+    /// <summary>Sends the signal that ends the game as the window's close button does, and expects a clean exit.</summary>
     public void Close()
     {
         Process.Start("bash", ["-c", $"kill -TERM {process.Id}"]).WaitForExit();
@@ -75,7 +82,7 @@ internal sealed class GameProcess : IDisposable
         process.WaitForExit();
     }
 
-    private string ReadLog()
+    public string ReadLog()
     {
         if (!File.Exists(logFile))
             return "";
