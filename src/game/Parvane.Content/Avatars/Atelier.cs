@@ -21,6 +21,7 @@ internal sealed class Atelier(Physique physique, ContentOutput output, Stockroom
 
         StateMachine controller = Controllers.Body(physique.IsMale ? Moves.Idle : Moves.PoisedIdle, clips);
         output.Writer.Write($"{AvatarPaths.Models}{physique.Gender}/Body.controller", controller);
+        output.Writer.Write($"Mannequins/{physique.Gender}.glb", BodyModel.Mannequin(physique, looks[0], controller));
         SceneObject[] dressed = [.. looks.Select((_, role) => AddBody(role, controller))];
         foreach ((Move move, float moment) in new[] { (Moves.Wave, 0.44f), (Moves.Cheer, 0.25f), (Moves.Dance, 0.31f), (Moves.Bow, 0.3f) })
             AddGesture(dressed[0], move, moment);

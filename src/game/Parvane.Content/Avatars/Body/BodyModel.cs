@@ -26,6 +26,18 @@ internal static class BodyModel
         return model;
     }
 
+    /// <summary>The body for artists to fit and weight garments to.</summary>
+    public static SceneObject Mannequin(Physique physique, Look look, AnimatorController controller)
+    {
+        // Modelling tools take only a skin's joints for bones, and would split the skeleton where one moves no vertex.
+        SceneObject model = Build(physique, look, controller);
+        SkinnedMeshRenderer trunk = model.Find(Trunk)!.Require<SkinnedMeshRenderer>();
+        Joint[] joints = [.. trunk.Bones.Select(bone => physique.Skeleton[bone!.Owner.Name]).Union(physique.Skeleton.BodyJoints)];
+        trunk.Bones = [.. joints.Select(joint => joint.GrowIn(model))];
+        trunk.Mesh!.BindPoses = [.. joints.Select(joint => joint.BindPose)];
+        return model;
+    }
+
     /// <summary>Everything below the head, by the name of the child that draws it.</summary>
     public static (string Name, Piece[] Pieces)[] Skin(Physique physique, Look look)
     {

@@ -63,6 +63,9 @@ internal static class Collection
     private static PieceArt Piece(string id, string name, PieceKind kind, Func<Shape> model) =>
         Piece(id, name, kind, piece => piece.Show(model()).CastsShadows = CastsShadows(kind));
 
+    private static PieceArt Piece(string id, string name, PieceKind kind, string file) =>
+        Piece(id, name, kind, piece => piece.Show(Imported.Load(file)).CastsShadows = CastsShadows(kind));
+
     // A shadow draws the piece a second time. Small and flat things are not worth it, and the walls themselves cast none.
     private static bool CastsShadows(PieceKind kind) => kind is Standing or Table or Figure;
 

@@ -1,0 +1,52 @@
+using Parvane.Avatars;
+using Parvane.Content;
+using Parvane.Content.Avatars;
+using Parvane.Content.Modelling;
+using Parvane.Engine.Assets;
+using Parvane.Engine.Rendering;
+
+namespace Parvane.Game.Tests;
+
+public sealed class ImportedModelTests
+{
+    [Fact]
+    public void An_artists_file_keeps_its_shape_weights_and_texture_in_templates_that_do_not_need_the_file()
+    {
+        using var engine = new TestEngine();
+        var physique = new Physique(AvatarGender.Female);
+        SceneObject original = Rigging.Garment("Tee", physique.Skeleton, Tops.StripedTee(physique, Palette.Teal));
+        SceneObject file = Reloaded("Tee.glb", original);
+
+        SceneObject garment = Reloaded("Tee.prefab", Rigging.Garment("Tee", physique.Skeleton, Imported.Garment(file)));
+        SkinnedMeshRenderer made = original.GetAllInChildren<SkinnedMeshRenderer>().Single();
+        SkinnedMeshRenderer worn = garment.GetAllInChildren<SkinnedMeshRenderer>().Single();
+        Assert.All(Corners(made).Zip(Corners(worn)), pair =>
+        {
+            Assert.InRange(Vector3.Distance(pair.First.Place, pair.Second.Place), 0, 1e-4f);
+            Assert.Equal(pair.First.Bones, pair.Second.Bones);
+        });
+        Assert.Equal(Corners(made).Count(), Corners(worn).Count());
+
+        SceneObject piece = SceneObject.Template("Piece");
+        piece.Show(file);
+        MeshRenderer still = Reloaded("Piece.prefab", piece).Require<MeshRenderer>();
+        Assert.InRange(Vector3.Distance(made.Mesh!.Bounds.Max, still.Bounds.Max), 0, 1e-4f);
+        Assert.All<Renderer>([worn, still], renderer => Assert.Equal(PixelsOf(made), PixelsOf(renderer)));
+    }
+
+    private static SceneObject Reloaded(string path, SceneObject root)
+    {
+        var files = new MemoryAssetSource();
+        new AssetWriter(files).Write(path, root);
+        return new AssetLibrary(files).Load<SceneObject>(path)!;
+    }
+
+    private static Pixel[] PixelsOf(Renderer renderer) => [.. ((Texture2D)renderer.SharedMaterials[0].Texture!).Pixels];
+
+    private static IEnumerable<(Vector3 Place, string[] Bones)> Corners(SkinnedMeshRenderer renderer) =>
+        from surface in Enumerable.Range(0, renderer.Mesh!.SubMeshCount)
+        from corner in renderer.Mesh!.Triangles(surface).ToArray()
+        let weight = renderer.Mesh!.BoneWeights[corner]
+        select (renderer.Mesh!.Positions[corner], Enumerable.Range(0, 4).Where(slot => weight.Weights[slot] > 0)
+            .Select(slot => renderer.Bones[weight.BoneAt(slot)]!.Owner.Name).Order().ToArray());
+}
