@@ -32,6 +32,11 @@ public sealed class ImportedModelTests
         MeshRenderer still = Reloaded("Piece.prefab", piece).Require<MeshRenderer>();
         Assert.InRange(Vector3.Distance(made.Mesh!.Bounds.Max, still.Bounds.Max), 0, 1e-4f);
         Assert.All<Renderer>([worn, still], renderer => Assert.Equal(PixelsOf(made), PixelsOf(renderer)));
+
+        // Without weights it will do for hair, but not for clothes.
+        Piece[] unweighted = Imported.Garment(piece);
+        Assert.NotNull(Rigging.Wig("Wig", unweighted));
+        Assert.Throws<InvalidDataException>(() => Rigging.Garment("Tee", physique.Skeleton, unweighted));
     }
 
     private static SceneObject Reloaded(string path, SceneObject root)
