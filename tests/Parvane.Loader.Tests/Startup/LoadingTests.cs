@@ -66,6 +66,21 @@ public sealed class LoadingTests : IDisposable
     }
 
     [Fact]
+    public void A_task_can_wait_for_a_routine()
+    {
+        static IEnumerator<Wait> Pause()
+        {
+            yield return Wait.Seconds(1);
+        }
+
+        Task waiting = AsyncOperationHelper.GetAwaiter(new SceneObject("Waiter").Add<NativeManager>().Run(Pause()));
+        engine.Run(0.8);
+        Assert.False(waiting.IsCompleted);
+        engine.Run(0.4);
+        Assert.True(waiting.IsCompletedSuccessfully);
+    }
+
+    [Fact]
     public void The_frameworks_log_drops_what_is_below_its_level()
     {
         World.Instance.AddSingleton<Options>().LogLevel = 4;

@@ -37,6 +37,9 @@ internal sealed class TestInstallation : IDisposable
     /// <summary>Changes a file, given its name, on its way out. Null stalls half way through it.</summary>
     public Func<string, byte[], byte[]?> Tamper { get; set; } = (_, bytes) => bytes;
 
+    /// <summary>Serves the shipped files from an address, as a platform does that keeps them packed.</summary>
+    public Dictionary<string, byte[]>? PackedFiles { get; set; }
+
     public bool IsStalling => Volatile.Read(ref stalledRequests) > 0;
 
     public TestEngine Engine => engine!;
@@ -68,7 +71,8 @@ internal sealed class TestInstallation : IDisposable
     public string? Start(Func<bool>? until = null)
     {
         engine?.Dispose();
-        engine = new TestEngine(options => options with { PersistentDataFolder = DataFolder, ReadOnlyDataFolder = AppFolder });
+        string shipped = PackedFiles is null ? AppFolder : $"{Address}/app";
+        engine = new TestEngine(options => options with { PersistentDataFolder = DataFolder, ReadOnlyDataFolder = shipped });
         var writer = new AssetWriter(engine.Resources);
         writer.Write($"{GlobalConfig.ResourceName}.asset", new GlobalConfig { EPlayMode = PlayMode });
         writer.Write($"{ResourcesComponent.KeyResource}.txt", key.ExportSubjectPublicKeyInfoPem());
@@ -137,7 +141,7 @@ internal sealed class TestInstallation : IDisposable
     {
         string name = context.Request.Url!.Segments[^1];
         context.Response.KeepAlive = false;
-        if (!published.Files.TryGetValue(name, out byte[]? file))
+        if ((PackedFiles?.GetValueOrDefault(name) ?? published.Files.GetValueOrDefault(name)) is not { } file)
         {
             context.Response.StatusCode = 404;
             context.Response.Close("missing"u8.ToArray(), willBlock: false);

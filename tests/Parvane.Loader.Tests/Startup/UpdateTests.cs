@@ -161,4 +161,37 @@ public sealed class UpdateTests : IDisposable
         Assert.Equal("one", app.Start());
         Assert.Equal((type, logLevel, console), (Init.Instance.developmentType, Options.Instance.LogLevel, Init.Instance.showDebugger));
     }
+
+    [Theory]
+    [InlineData("answers", DevelopmentType.Production)]
+    [InlineData("lacks it", DevelopmentType.Sandbox)]
+    [InlineData("stalls", DevelopmentType.Sandbox)]
+    public void A_packed_configuration_file_is_fetched_and_start_up_goes_on_without_it(string server, DevelopmentType type)
+    {
+        File.Delete(Path.Combine(app.DataFolder, Init.configFileName));
+        byte[] json = [.. "\uFEFF"u8, .. """{"developmentType":1}"""u8];
+        (app.PlayMode, app.PackedFiles) = (PlayMode.Offline, new() { [server == "lacks it" ? "other" : Init.configFileName] = json });
+        app.Tamper = (_, bytes) => server == "stalls" ? null : bytes;
+
+        // This installation has no packages at that address, so start-up gets no further than the code.
+        app.Start();
+        app.Engine.Step();
+        Assert.IsType<FileNotFoundException>(Assert.Single(app.Engine.TakeExceptions()).Exception);
+        Assert.Equal(type, Init.Instance.developmentType);
+        Assert.Equal(server != "answers", app.Engine.Logged(LogLevel.Warning).Any(line => line.StartsWith("初始化配置文件不存在 Error:")));
+    }
+
+    [Fact]
+    public void The_sample_configuration_file_can_be_read_back_and_names_the_sandbox()
+    {
+        app.PlayMode = PlayMode.Offline;
+        app.Start();
+        Assert.Equal($"{app.Address}/Avatar/", Init.Instance.ResCDNPath(NetResPath.AVATAR));
+        File.WriteAllText(Path.Combine(app.DataFolder, Init.configFileName), """{"developmentType":1,"LogLevels":"4"}""");
+        app.Start();
+        Init.Instance.CreateConfigData();
+
+        Assert.Equal("one", app.Start());
+        Assert.Equal(("https://cdn.test.example.com", 0), (Init.Instance.CDNServer, Options.Instance.LogLevel));
+    }
 }

@@ -15,10 +15,10 @@ public sealed partial class SkeletalModifyPart() : AvatarBasePart(AvatarPartType
     private Dictionary<string, Dictionary<string, SkeletalData>> AllData => ((SkeletalModifyData)PartData!).AllData;
 
     /// <summary>Only reads the record. The bones follow in <see cref="RestoreSkeletalModify"/>, once every part has loaded.</summary>
-    public override void LoadResourceDescByAvatar(string? PartJsonData, SceneObject ParentObject, OnLoadPartRes? LoadPartResCallback)
+    public override void LoadResourceDescByAvatar(string? CompJsonData, SceneObject ParentObject, OnLoadPartRes? LoadCompResCallback)
     {
-        ReadRecord<SkeletalModifyData>(PartJsonData);
-        base.LoadResourceDescByAvatar(PartJsonData, ParentObject, LoadPartResCallback);
+        ReadRecord<SkeletalModifyData>(CompJsonData);
+        base.LoadResourceDescByAvatar(CompJsonData, ParentObject, LoadCompResCallback);
     }
 
     /// <exception cref="ArgumentException">The record has a key that is no part type.</exception>

@@ -90,9 +90,9 @@ public sealed partial class HomeBuild
 
     // Letting go over the item list is how a player calls a drag off, so what lies behind the UI is not painted.
     private SceneObject? SurfaceAt(Vector2 pixel) =>
-        RayCamera is not null && !Finger.IsOverUi && Colliders.CastRay(RayCamera.ScreenRay(pixel), out Hit hit, PaintReach, m_laymask)
-        && hit.Collider.Owner.Get<Renderer>() is { SharedMaterial: not null }
-            ? hit.Collider.Owner
+        RayCamera is not null && !Finger.IsOverUi && Colliders.CastRay(RayCamera.ScreenRay(pixel), out Hit hitInfo, PaintReach, m_laymask)
+        && hitInfo.Collider.Owner.Get<Renderer>() is { SharedMaterial: not null }
+            ? hitInfo.Collider.Owner
             : null;
 
     private void StopPainting()

@@ -1,6 +1,8 @@
 using System.Globalization;
+using System.Text;
 using Newtonsoft.Json;
 using Parvane.Engine.UI;
+using Parvane.Packages;
 
 namespace Parvane.Loader;
 
@@ -8,6 +10,8 @@ public sealed partial class Init
 {
     public const string configFileName = "InitConfigData.json";
 
+    private const int LongestConfigBytes = 1 << 20;
+    private const float FetchTimeoutSeconds = 30;
     private const string GiftPage = "/pages/varnhold-business-c/pages/subPage/goods/goodsGiftPack/index";
 
     // Placeholders, for a deployment to replace here or in its configuration file.
@@ -53,10 +57,24 @@ public sealed partial class Init
         File.WriteAllText(ConfigPath, json);
     }
 
-    private static string? LoadConfigFile()
+    private static void LogUnreadable(Exception problem) => EngineLog.Warning($"初始化配置文件不存在 Error:{problem.Message}");
+
+    /// <summary>Fetches the file by a web request and hands on its text, or null.</summary>
+    private static IEnumerator<Wait> LoadConfigFile(string path, Action<string?> callback)
     {
-        string path = ConfigPath;
-        EngineLog.Warning($"LoadConfigFile start isStreamingAssetsPath:{isStreamingAssetsPath}");
+        EngineLog.Warning(path);
+        Task<byte[]> fetch = WebFetch.GetAsync(path, LongestConfigBytes, FetchTimeoutSeconds);
+        yield return Wait.Until(() => fetch.IsCompleted);
+
+        if (fetch.Exception?.InnerException is { } problem)
+            LogUnreadable(problem);
+
+        // Editors may begin the file with a byte order mark, which the JSON reader refuses.
+        callback(fetch.IsFaulted ? null : Encoding.UTF8.GetString(fetch.Result).TrimStart('\uFEFF'));
+    }
+
+    private static string? ReadConfigFile(string path)
+    {
         EngineLog.Warning($"initConfigPath is exist:{File.Exists(path)} {path}");
         try
         {
@@ -64,7 +82,7 @@ public sealed partial class Init
         }
         catch (Exception problem) when (problem is IOException or UnauthorizedAccessException)
         {
-            EngineLog.Warning($"初始化配置文件不存在 Error:{problem.Message}");
+            LogUnreadable(problem);
             return null;
         }
     }

@@ -39,7 +39,17 @@ public sealed partial class Init : Script
         NetUse.Instance.Init();
     }
 
-    protected override void OnFirstFrame() => InitConfig(LoadConfigFile());
+    protected override void OnFirstFrame()
+    {
+        string path = ConfigPath;
+        EngineLog.Warning($"LoadConfigFile start isStreamingAssetsPath:{isStreamingAssetsPath}");
+
+        // Where the shipped files stay packed, as on Android, their folder is an address and not a place on the disk.
+        if (isStreamingAssetsPath && path.Contains(Uri.SchemeDelimiter))
+            Run(LoadConfigFile(path, InitConfig));
+        else
+            InitConfig(ReadConfigFile(path));
+    }
 
     protected override void OnFrame()
     {

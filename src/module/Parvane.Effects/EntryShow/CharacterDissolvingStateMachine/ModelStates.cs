@@ -65,7 +65,9 @@ public sealed class StateShowSceneModel(float duration_, float delay_, Color col
 {
     private const float NoneClipped = 1.05f;
 
-    protected override void Prepare() => mats.ForEach(material => material.Properties.Set("_ClipEdgeColor", color_));
+    private static readonly ShaderProperty idClipEdgeColor = "_ClipEdgeColor";
+
+    protected override void Prepare() => mats.ForEach(material => material.Properties.Set(idClipEdgeColor, color_));
 
     protected override void Apply() => SetAll(idClipThreshold, float.Lerp(AllClipped, NoneClipped, factor));
 
