@@ -85,6 +85,10 @@ public sealed class PlacementTests : IDisposable
 
         preview.GetPreviewSettings.m_CanMovingIfPlaceable = true;
         Near.Equal(new Vector3(1, 0, -0.6f), Preview(new Vector3(0.7f, 0, -0.6f)).Transform.Position);
+
+        preview.Owner.Require<BuildingCollisionCondition>().m_RequireBuildingSurfaces = false;
+        preview.Owner.Require<BuildingCollisionCondition>().Set_Tolerance(0.3f);
+        Near.Equal(new Vector3(0.7f, 0, -0.6f), Preview(new Vector3(0.7f, 0, -0.6f)).Transform.Position);
     }
 
     [Fact]
@@ -180,6 +184,22 @@ public sealed class PlacementTests : IDisposable
 
         manager.m_AreaOfInterestRadius = 3;
         Assert.False(Preview(new Vector3(0, 0, -0.9f)).CheckPlacingCondition());
+    }
+
+    [Fact]
+    public void Destroyed_areas_groups_and_sockets_leave_the_manager_and_placing_goes_on()
+    {
+        new SceneObject("Socket", crate.Owner).Add<BuildingSocket>();
+        BuildingArea area = new SceneObject("Area").Add<BuildingArea>();
+        BuildingPart first = Place(Vector3.Zero);
+        Assert.Equal([first], area.RegisteredBuildingParts);
+        Assert.Single(manager.RegisteredBuildingSockets);
+
+        area.Owner.DestroyNow();
+        first.AttachedBuildingGroup!.Owner.DestroyNow();
+        Assert.Empty(manager.RegisteredBuildingAreas);
+        Assert.Empty(manager.RegisteredBuildingSockets);
+        Assert.Same(Place(Vector3.Zero).AttachedBuildingGroup, Assert.Single(manager.RegisteredBuildingGroups));
     }
 
     [Fact]

@@ -29,6 +29,28 @@ public sealed class RelayTests : IDisposable
     }
 
     [Fact]
+    public void Each_type_of_event_has_residents_of_its_own_even_under_one_name()
+    {
+        relay.AddResidentFloatCallback("a", _ => calls.Add("removed"));
+        relay.AddResidentIntCallback("a", number => calls.Add($"int {number}"));
+        relay.AddResidentOBjectCallback("a", _ => calls.Add("object"));
+        relay.AddOnceFloatCallback(_ => calls.Add("float once"));
+        relay.AddOnceGameObjectCallback(_ => calls.Add("object once"));
+
+        Action<string>[] removals =
+            [relay.RemoveResidentFloatCallback, relay.RemoveResidentIntCallback, relay.RemoveResidentOBjectCallback];
+        foreach (Action<string> remove in removals)
+        {
+            remove("a");
+            relay.AnimationEventFloatCallback(1);
+            relay.AnimationEventIntCallback(2);
+            relay.AnimationEventObjectCallback(relay);
+        }
+
+        Assert.Equal(["float once", "int 2", "object", "object once", "object"], calls);
+    }
+
+    [Fact]
     public void Callbacks_added_during_an_event_wait_for_the_next_and_removed_ones_are_not_called()
     {
         relay.AddResidentStrCallback("changer", _ =>

@@ -60,6 +60,18 @@ public sealed class VirtualControlTests : IDisposable
     }
 
     [Fact]
+    public void A_button_reports_its_press_and_not_its_release_so_sprinting_stays_on()
+    {
+        pad.Owner.Add<UIVirtualButton>().buttonStateOutputEvent = canvas.VirtualSprintInput;
+        engine.Step();
+
+        engine.Finger.Press(Centre);
+        Assert.True(input.sprint);
+        engine.Finger.Release();
+        Assert.True(input.sprint);
+    }
+
+    [Fact]
     public void A_jump_request_is_accepted_once_and_cannot_be_taken_back()
     {
         pad.Owner.Add<UIVirtualButton>().buttonStateOutputEvent = canvas.VirtualJumpInput;

@@ -66,6 +66,21 @@ public sealed class EntryShowTests : IDisposable
     }
 
     [Fact]
+    public void The_sketch_can_be_filled_in_from_wherever_it_stands()
+    {
+        engine.Run(20);
+        var brain = new AnimBrain();
+        brain.AddState(new StateAnimateHumanSketchTillBlooming(2, 0, sketch));
+        brain.Start();
+        brain.Update();
+        engine.Run(1);
+        brain.Update();
+
+        Assert.Equal(float.Lerp(0.65f, -1, 0.5f), Near, 0.02f);
+        Assert.Equal(0.95f, sketch.OwnMaterial.GetVector("_MidMosaicFactor").Z, 0.01f);
+    }
+
+    [Fact]
     public void Only_ten_steps_run_side_by_side_and_a_pause_does_not_stop_their_clock()
     {
         var brain = new AnimBrain();

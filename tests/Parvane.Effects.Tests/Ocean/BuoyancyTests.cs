@@ -88,6 +88,9 @@ public sealed class BuoyancyTests
     {
         using var engine = new TestEngine { FrameSeconds = 0.1 };
         Boat boat = Sea.Float<Boat>(yaw: 90);
+
+        // The speed range is the game code's own, and must not limit the step.
+        boat.InitConfigData(min: 1, max: 2);
         engine.Step();
         boat.SetMove(new Vector2(x, y), 7);
         engine.Step();

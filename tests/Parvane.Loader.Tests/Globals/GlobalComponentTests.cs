@@ -68,6 +68,21 @@ public sealed class GlobalComponentTests : IDisposable
         Assert.Equal(("不存在Volume 组件", 0), (Assert.Single(engine.Logged(LogLevel.Error)), globals.showBlurNum));
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_main_camera_and_the_fake_lighting_can_be_switched(bool on)
+    {
+        GlobalComponent globals = Add();
+        foreach (bool state in new[] { !on, on })
+        {
+            globals.SetMainCamActive(state);
+            globals.SetEnableShader(state);
+        }
+
+        Assert.Equal((on, on), (globals.mainCamera.IsRunning, Shader.GlobalKeywords.Contains("_FAKE_GI")));
+    }
+
     [Fact]
     public void The_show_camera_is_placed_from_where_it_started_and_goes_back_there()
     {

@@ -41,6 +41,50 @@ public sealed class NativeManagerTests : IDisposable
     }
 
     [Fact]
+    public void Account_scene_and_voice_messages_each_reach_their_own_hook()
+    {
+        (string Name, object? Argument, Action<Action> Listen)[] messages =
+        [
+            ("ReLoginAccount", null, heard => manager.ReLoginAccountCallback = heard),
+            ("ShowPage_EnterFriendHome", "7", heard => manager.EnterFriendHomeCallback = _ => heard()),
+            ("ChangeToOstrelScene", "home", heard => manager.ChangeToOstrelSceneCallback = _ => heard()),
+            ("ClosePage_AvatarDisplay", "", heard => manager.CloseAvatarDisplayCallback = heard),
+            ("CloseWebNFTShow", null, heard => manager.CloseWebNFTShowCallback = heard),
+            ("onLocalJoinSuccess", null, heard => manager.onLocalJoinSuccessCallback = heard),
+            ("onLocalRejoinSuccess", null, heard => manager.onLocalRejoinSuccessCallback = heard),
+            ("onLocalLeave", null, heard => manager.onLocalLeaveCallback = heard),
+            ("onRemoteOffline", 7L, heard => manager.onRemoteOfflineCallback = _ => heard()),
+            ("onAudioVolumeIndication", "7,8", heard => manager.onAudioVolumeIndicationCallback = _ => heard()),
+        ];
+        manager.IntoPersonalHomepage = true;
+        HostBridge.Current.Send(NativeManager.ObjectName, "LoadMainAvatar", null);
+        foreach ((string name, object? argument, Action<Action> listen) in messages)
+        {
+            listen(() => got.Add(name));
+            HostBridge.Current.Send(NativeManager.ObjectName, name, argument);
+        }
+
+        engine.Step();
+        Assert.Equal(messages.Select(message => message.Name), got);
+        Assert.False(manager.IntoPersonalHomepage);
+        Assert.Empty(engine.Logged(LogLevel.Error));
+    }
+
+    [Fact]
+    public void The_voice_facade_only_logs_and_fires_no_hook()
+    {
+        QuickManager voice = QuickManager.Instance;
+        (voice.OnJoinRoomCallback, voice.OnSetOtherMicValueCallback) = (joined => got.Add(joined), (user, _) => got.Add(user));
+        Assert.True(voice.InitRtcEngine());
+        voice.JoinChannel(7, "room", "secret");
+        voice.CloseOrOpenMuteLocalAudioStrem(true);
+        voice.SetAucio(7, 40);
+
+        Assert.Equal(["本地麦克风静音:True", "设置其他人的音量:7  num:40"], engine.Log.Select(entry => entry.Message));
+        Assert.Empty(got);
+    }
+
+    [Fact]
     public void Page_messages_each_wait_for_their_hook_and_call_it_once()
     {
         manager.ShowPage_AvatarDisplay("42");
