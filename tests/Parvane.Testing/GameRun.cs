@@ -46,12 +46,19 @@ public sealed class GameRun : IDisposable
     public ServerOptions ServerOptions { get; }
 
     /// <summary>Writes a configuration file that names a loopback address which no other test is likely to have.</summary>
-    public static IPAddress PointAtOwnAddress(string dataFolder)
+    public static IPAddress PointAtOwnAddress(string dataFolder, int logLevel = 3)
     {
         IPAddress address = Loopback.Next();
         File.WriteAllText(
             Path.Combine(dataFolder, Init.configFileName),
-            $$"""{"CDNServer":"http://{{address}}:{{ServerOptions.CdnPort}}","RouterHttpHost":"{{address}}","SocketHostIP":"{{address}}","LogLevels":"3"}""");
+            $$"""
+            {
+              "CDNServer": "http://{{address}}:{{ServerOptions.CdnPort}}",
+              "RouterHttpHost": "{{address}}",
+              "SocketHostIP": "{{address}}",
+              "LogLevels": "{{logLevel}}"
+            }
+            """);
         return address;
     }
 

@@ -37,6 +37,7 @@ public static class Server
         link.Pushed.AddExisting<PlayerState>(state =>
         {
             Player = (PlayerState)state!;
+            Log.Info($"Wallet: {Player.Gold} gold, {Player.Diamonds} diamonds");
             PlayerChanged?.Invoke();
         });
         link.Pushed.AddExisting<VisitorMoved>(frame => VisitorMoved?.Invoke((VisitorMoved)frame!));

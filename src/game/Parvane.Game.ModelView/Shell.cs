@@ -11,6 +11,7 @@ public sealed class Shell : Script
 
     private readonly Dictionary<string, ChooseButton> tabs = [];
     private Tween? curtainFade;
+    private SceneObject? hovered;
 
     public static Shell Instance { get; private set; } = null!;
 
@@ -54,6 +55,14 @@ public sealed class Shell : Script
     protected override void OnEnabled() => Notices.Posted += ShowNotice;
 
     protected override void OnDisabled() => Notices.Posted -= ShowNotice;
+
+    protected override void OnLateFrame()
+    {
+        if (hovered == EventSystem.Current?.Hovered)
+            return;
+        hovered = EventSystem.Current?.Hovered;
+        Log.Debug($"Pointer over: {hovered?.Path ?? "nothing"}");
+    }
 
     private void ShowNotice(string message)
     {

@@ -38,6 +38,9 @@ public sealed class Figure
     /// <summary>By slot or morph category.</summary>
     public Dictionary<AvatarPartType, AvatarResDesc> Worn => parts.GetAvatarAllResDesc();
 
+    /// <summary>What is worn, in one line for the log.</summary>
+    public string Outfit => string.Join(", ", Worn.OrderBy(slot => slot.Key).Select(slot => $"{slot.Key} {slot.Value.ID}"));
+
     public Animator Animator => Character.Body!.Require<Animator>();
 
     public Color SkinColor
@@ -57,7 +60,10 @@ public sealed class Figure
     public static Figure LoadSaved(Scene scene, string json, SceneObject? parent = null)
     {
         if (SavedAvatar.Read(json) is { } saved && Load(scene, saved, parent) is { } figure)
+        {
+            Log.Info($"Avatar loaded: {figure.Outfit}");
             return figure;
+        }
 
         Notices.Show("Your saved avatar could not be read, so you are wearing the default look.");
         Figure standIn = Require(Load(scene, SavedAvatar.CreateDefault(), parent));

@@ -100,6 +100,7 @@ internal sealed class Fitting
     public async Task Save()
     {
         await Server.Ask<Done>(new SaveAvatar { AvatarJson = Figure.Save(), KeepPrevious = savedIsUnreadable });
+        Log.Info($"Avatar saved: {Figure.Outfit}");
         Figure.Character.ClearLastRes();
         RemoveFigures(except: Figure);
         (savedIsUnreadable, HasEdits) = (false, false);

@@ -30,6 +30,7 @@ internal sealed class DecorateController : SceneController
         await HomeFurnishing.Load(beforePlacing: () => lists.SetWarehouseData([.. HomeFurnishing.Catalogue.Items.Select(RecordOf)]));
         CountTextures();
         savedLook = Look();
+        Log.Info($"Home loaded: {string.Join(", ", savedLook)}");
         Server.PlayerChanged += ShowWallet;
         ShowWallet();
 
@@ -112,6 +113,7 @@ internal sealed class DecorateController : SceneController
         if (await shop.Save(home.homeBuildData!))
         {
             savedLook = look;
+            Log.Info($"Home saved: {string.Join(", ", look)}");
             CountTextures();
         }
 

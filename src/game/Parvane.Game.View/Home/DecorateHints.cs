@@ -35,7 +35,10 @@ internal sealed class DecorateHints : Script
         if (Pointer.WentDown)
             (refusal, refusalEnd) =
                 (WhyNot(EventSystem.Raycast(Pointer.Position)?.Owner.GetInParents<ItemCellView>(), lists), Time.Now + RefusalSeconds);
-        Label.Value = refusal is not null && Time.Now < refusalEnd ? refusal : Hint(home, placer);
+        string hint = refusal is not null && Time.Now < refusalEnd ? refusal : Hint(home, placer);
+        if (hint != Label.Value)
+            Log.Debug($"Hint: {hint}");
+        Label.Value = hint;
 
         bool isLeading = Pointer.IsHeld && !EventSystem.IsOverUi();
         Turn.Owner.Active = GiveUp.Owner.Active = placer.HasPreview() && !isLeading && !home.moveContentUI!.Active && !placer.CanPlacing;

@@ -19,7 +19,10 @@ internal sealed class Helm : Script
     protected override void OnFrame()
     {
         Vector2 steering = Stick + DirectionKeys.Held;
-        IsUnderWay = steering != Vector2.Zero && Time.Delta > 0;
+        bool steers = steering != Vector2.Zero && Time.Delta > 0;
+        if (steers != IsUnderWay)
+            Report(steers ? "under way" : "stopped");
+        IsUnderWay = steers;
         if (!IsUnderWay)
             return;
 
@@ -31,6 +34,9 @@ internal sealed class Helm : Script
         // A step follows the boat's tilt, which would in time lift the anchor out of the sea.
         Boat.positionWS = Navigable(Boat.positionWS with { Y = 0 });
     }
+
+    private void Report(string state) =>
+        Log.Debug("Boat {0}: x {1:F3}, z {2:F3}, heading {3:F2}", state, Boat.positionWS.X, Boat.positionWS.Z, Boat.angleY);
 
     private Vector3 Navigable(Vector3 place)
     {

@@ -37,6 +37,7 @@ internal sealed class HomeController : SceneController
         player.Position = start = plan.FreeSpotNear(player.Position);
         Walkers.Start(walker, Figure.LoadSaved(GameScene, Server.Player.AvatarJson, walker.Owner), isOtherPlayer: false);
         WireControls(walker._input);
+        walker.Owner.Add<GaitLog>();
 
         ThirdPersonController guest = Find<ThirdPersonController>("Visitor");
         guest.Transform.Position = plan.FreeSpotNear(guest.Transform.Position);

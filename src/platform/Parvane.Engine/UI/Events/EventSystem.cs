@@ -14,7 +14,6 @@ public sealed class EventSystem : Component
     private static readonly Predicate<IPointerHandler> Wheel = static handler => handler.TakesWheel;
 
     private readonly Dictionary<int, Gesture> gestures = [];
-    private SceneObject? hovered;
 
     /// <summary>The one that has been running longest.</summary>
     public static EventSystem? Current
@@ -26,6 +25,9 @@ public sealed class EventSystem : Component
             return null;
         }
     }
+
+    /// <summary>What a press would go to, where the pointer is now.</summary>
+    public SceneObject? Hovered { get; private set; }
 
     /// <summary>The topmost graphic under a pixel that takes ray casts.</summary>
     public static Graphic? Raycast(Vector2 pixel)
@@ -102,11 +104,11 @@ public sealed class EventSystem : Component
 
     private void Hover(SceneObject? target, Vector2 position)
     {
-        if (target == hovered)
+        if (target == Hovered)
             return;
 
-        Send(hovered, Presses, new PointerEvent(PointerEventType.Exit, 0, position, default, null));
-        Send(hovered = target, Presses, new PointerEvent(PointerEventType.Enter, 0, position, default, null));
+        Send(Hovered, Presses, new PointerEvent(PointerEventType.Exit, 0, position, default, null));
+        Send(Hovered = target, Presses, new PointerEvent(PointerEventType.Enter, 0, position, default, null));
     }
 
     private Gesture Follow(Touch touch, Graphic? hit)
