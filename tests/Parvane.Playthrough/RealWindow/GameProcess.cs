@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.Diagnostics;
+using System.Text.RegularExpressions;
 
 namespace Parvane.Playthrough;
 
@@ -44,13 +45,18 @@ internal sealed class GameProcess : IDisposable
     /// <summary>The lines written to the terminal.</summary>
     public IReadOnlyCollection<string> Errors => errors;
 
-    /// <summary>Waits until the log says this, after whatever was last waited for.</summary>
-    public void WaitForLog(string text)
+    /// <summary>Waits until the log says this, after whatever was last waited for, and returns the rest of that line.</summary>
+    public string WaitForLog(string text)
     {
-        int found = -1;
-        WaitUntil(() => (found = ReadLog() is var log && log.Length >= logRead ? log.IndexOf(text, logRead, StringComparison.Ordinal) : -1) >= 0, $"\"{text}\"");
-        logRead = found + text.Length;
+        Match found = Match.Empty;
+        bool IsIn(string log) => log.Length >= logRead && (found = LineWith(text).Match(log, logRead)).Success;
+        WaitUntil(() => IsIn(ReadLog()), $"\"{text}\"");
+        logRead = found.Groups[1].Index;
+        return found.Groups[1].Value;
     }
+
+    /// <summary>The rest of the latest line that says this, if any does.</summary>
+    public string? LastLogged(string text) => LineWith(text).Matches(ReadLog()).LastOrDefault()?.Groups[1].Value;
 
     public void WaitUntil(Func<bool> condition, string what)
     {
@@ -90,4 +96,7 @@ internal sealed class GameProcess : IDisposable
         using var reader = new StreamReader(new FileStream(logFile, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete));
         return reader.ReadToEnd();
     }
+
+    // A line that is still being written has no end yet, and does not match.
+    private static Regex LineWith(string text) => new($"{Regex.Escape(text)}(.*)\n");
 }

@@ -46,10 +46,10 @@ public sealed class LaunchTests(VirtualDisplay display) : IClassFixture<VirtualD
         Assert.Contains("cannot be written", Assert.Single(game.Errors));
     }
 
-    internal static string NewDataFolder()
+    internal static string NewDataFolder(int logLevel = 3)
     {
         string folder = Directory.CreateTempSubdirectory("parvane").FullName;
-        GameRun.PointAtOwnAddress(folder);
+        GameRun.PointAtOwnAddress(folder, logLevel);
         return folder;
     }
 }
