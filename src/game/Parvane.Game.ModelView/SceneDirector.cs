@@ -14,7 +14,13 @@ public static class SceneDirector
     public static void FillBar()
     {
         foreach (SceneConfig scene in Scenes.Where(scene => scene.Title is not null))
-            Shell.Instance.AddTab(scene, () => Go(scene.Name));
+        {
+            Shell.Instance.AddTab(scene, () =>
+            {
+                if (App.ReadyScene != scene.Name)
+                    Go(scene.Name);
+            });
+        }
     }
 
     /// <summary>Opens a scene, unless another is being opened.</summary>
