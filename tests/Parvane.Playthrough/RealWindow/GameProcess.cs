@@ -62,8 +62,10 @@ internal sealed class GameProcess : IDisposable
     {
         for (var waited = Stopwatch.StartNew(); !condition(); Thread.Sleep(10))
         {
-            if (process.HasExited || waited.Elapsed > Patience)
-                Assert.Fail($"The game never got to {what}.\n{string.Join('\n', errors)}\n{string.Join('\n', ReadLog().Split('\n').TakeLast(25))}");
+            if (!process.HasExited && waited.Elapsed <= Patience)
+                continue;
+            string state = process.HasExited ? $"It ended with {WaitForExit()}." : "It still runs.";
+            Assert.Fail(string.Join('\n', [$"The game never got to {what}. {state}", .. errors, .. ReadLog().Split('\n').TakeLast(25)]));
         }
     }
 

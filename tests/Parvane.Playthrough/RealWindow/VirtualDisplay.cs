@@ -32,12 +32,6 @@ public sealed class VirtualDisplay : IDisposable
     /// <summary>Moves the mouse to a pixel of the game's window, counted from its upper left.</summary>
     public void MoveTo(int x, int y) => Do($"search --name ^Parvane$ windowfocus mousemove --window %1 {x} {y}");
 
-    public void Click(int x, int y)
-    {
-        MoveTo(x, y);
-        Do("click 1");
-    }
-
     public void Dispose()
     {
         if (server is not null)
