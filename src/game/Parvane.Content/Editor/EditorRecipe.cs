@@ -101,8 +101,8 @@ public sealed partial class EditorRecipe : ContentRecipe
 
         UiRect leave = screen.Dialog("Leave", "Leave without saving?", 480, 210);
         leave.Label("Message", "You will keep the look that you saved last.", 17, 0.5f).Across(0, 84, 56, 24);
-        leave.Button("No", "Stay").At(0.5f, 0, -96, 24, 180, 46);
-        leave.Button("Yes", "Leave", quiet: true).At(0.5f, 0, 96, 24, 180, 46);
+        leave.Button("Yes", "Leave", quiet: true).At(0.5f, 0, -96, 24, 180, 46);
+        leave.Button("No", "Keep trying on").At(0.5f, 0, 96, 24, 180, 46);
     }
 
     /// <summary>A round button of one colour, with a "Ring" for when it is chosen.</summary>
