@@ -95,15 +95,12 @@ public sealed class KillTests : IClassFixture<VirtualDisplay>, IDisposable
         HomeCatalogue shop = HomeCatalogue.Parser.ParseFrom(File.ReadAllBytes(Path.Combine(Content, HomeCatalogue.AssetPath)));
         HomeItem[] pieces = [.. shop.Items.Where(item => item is { Locked: false, Diamonds: > 0 }).OrderBy(item => item.Diamonds)];
         string prices = File.ReadAllText(Path.Combine(Content, "Assets/Bundles/Config/AvatarPrices.bytes"));
-        string[] garments = [.. JsonSerializer.Deserialize<Dictionary<string, long>>(prices)!.Where(row => row.Value > 0).Select(row => row.Key)];
+        var garments = JsonSerializer.Deserialize<Dictionary<string, long>>(prices)!.Where(row => row.Value > 0).ToList();
         for (int i = 0; i < 2; i++)
         {
             yield return new BuyHomeItems { OrderId = $"order {i}", Counts = { [pieces[i].ItemId] = 1 }, Diamonds = pieces[i].Diamonds };
-            yield return new SaveHomeLayout
-            {
-                LayoutJson = JsonSerializer.Serialize(new { builddatalist = new[] { new { name = pieces[i].ItemId } }, walldatalist = new int[0] }),
-            };
-            var worn = new { AllPartData = new { Torso = new { ID = garments[i] } } };
+            yield return new SaveHomeLayout { LayoutJson = $$"""{"builddatalist":[{"name":"{{pieces[i].ItemId}}"}],"walldatalist":[]}""" };
+            var worn = new { AllPartData = new { Torso = new { ID = garments[i].Key } } };
             yield return new SaveAvatar { AvatarJson = JsonSerializer.Serialize(new { MaleAvatarData = new { avatarByte = worn } }) };
         }
     }
@@ -120,7 +117,7 @@ public sealed class KillTests : IClassFixture<VirtualDisplay>, IDisposable
     {
         Dictionary<string, byte[]> assets = Directory.GetFiles(Path.Combine(Content, "Assets/Bundles"), "*", SearchOption.AllDirectories)
             .ToDictionary(file => Path.GetRelativePath(Content, file), File.ReadAllBytes);
-        assets["Assets/Bundles/Config/SceneConfigCategory.bytes"] = JsonSerializer.SerializeToUtf8Bytes(new { Scenes = new[] { new { Name = scene } } });
+        assets["Assets/Bundles/Config/SceneConfigCategory.bytes"] = Encoding.UTF8.GetBytes($$"""{"Scenes":[{"Name":"{{scene}}"}]}""");
         assets["Assets/Bundles/Extra/Note.txt"] = Encoding.UTF8.GetBytes(scene);
         using ECDsa key = PackageBuilder.LoadOrCreateKey(
             Environment.GetEnvironmentVariable("PARVANE_SIGNING_KEY") ?? Path.Combine(Content, "../keys/signing.pem"));

@@ -1,16 +1,22 @@
+using Parvane.Desktop;
+using Parvane.Engine.Devices;
+using Parvane.Engine.Host;
 using Parvane.Engine.Input;
 using Parvane.Engine.Physics;
 using Parvane.Engine.Rendering;
 
 namespace Parvane.Playthrough;
 
-/// <summary>A player with no plan. Most of its aims are at a control or an object, since blind ones would never get past the first page.</summary>
+/// <summary>A player with no plan. It mostly aims at controls and objects, since blind clicks would never get far.</summary>
 internal sealed class Monkey(GameRun game, int seed)
 {
-    private static readonly (int Width, int Height)[] OddSizes = [(320, 200), (200, 320), (540, 960), (1, 1), (1, 700), (1900, 2), (601, 597)];
+    private static readonly (int Width, int Height)[] OddSizes =
+        [(320, 200), (200, 320), (540, 960), (1, 1), (1, 700), (1900, 2), (601, 597)];
     private static readonly Key[] Keys = Enum.GetValues<Key>();
-    private static readonly Key[] GameKeys = [Key.W, Key.A, Key.S, Key.D, Key.Space, Key.LeftShift, Key.R, Key.Escape, Key.Enter, Key.Delete];
-    private static readonly string[] Texts = ["a", "12", "-1", "999999999999", " ", "笨蛋", "😀", "\n", "<color=#f00>", "{0}", "../..", new('W', 300)];
+    private static readonly Key[] GameKeys =
+        [Key.W, Key.A, Key.S, Key.D, Key.Space, Key.LeftShift, Key.R, Key.Escape, Key.Enter, Key.Delete];
+    private static readonly string[] Texts =
+        ["a", "12", "-1", "999999999999", " ", "笨蛋", "😀", "\n", "<color=#f00>", "{0}", "../..", new('W', 300)];
 
     private readonly Random random = new(seed);
     private readonly TestEngine engine = game.Engine;
@@ -23,6 +29,7 @@ internal sealed class Monkey(GameRun game, int seed)
     /// <summary>Plays in a scene, coming back whenever it strays, and fails at the first exception or lost object.</summary>
     public void Play(string scene, int moves)
     {
+        HostBridge.Current.CurrentActivity = new DesktopHost(() => Task.FromException<string?>(new DeviceException("No file dialog.")));
         for (int move = 0; move < moves; move++)
         {
             if (App.ReadyScene != scene && (move == 0 || random.Next(4) == 0) && SceneBar.Scenes.Contains(scene))
