@@ -1,3 +1,5 @@
+using Parvane.LocalServer;
+
 namespace Parvane.Playthrough;
 
 public sealed class MonkeyTests
@@ -15,10 +17,15 @@ public sealed class MonkeyTests
 
     [Theory]
     [MemberData(nameof(ScenesAndSeeds))]
-    public void Random_input_logs_no_exception(string scene, int seed)
+    public void Random_input_logs_no_exception_with_or_without_the_server(string scene, int seed)
     {
         using var game = new GameRun(scene);
-        new Monkey(game, seed * Scenes.Length + Array.IndexOf(Scenes, scene)).Play(scene, moves: 600);
+        var monkey = new Monkey(game, seed * Scenes.Length + Array.IndexOf(Scenes, scene));
+        monkey.Play(scene, moves: 400);
+        game.StopServers();
+        monkey.Play(scene, moves: 100);
+        using var back = new GameServer(game.ServerOptions);
+        monkey.Play(scene, moves: 100);
     }
 
     [Theory]
