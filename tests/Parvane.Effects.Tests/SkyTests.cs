@@ -76,6 +76,25 @@ public sealed class SkyTests
         Assert.Equal((1, 0, 0), (cycle.Days, cycle.Hours, cycle.Minutes));
     }
 
+    [Theory]
+    [InlineData(5, 1000, 2000)]
+    [InlineData(7, 2000, 3000)]
+    [InlineData(17, 3000, 4000)]
+    [InlineData(21, 4000, 1000)]
+    public void Each_of_the_four_looks_lasts_until_its_hour_and_gives_way_to_the_next(int hour, float kelvin, float nextKelvin)
+    {
+        using var engine = new TestEngine { FrameSeconds = 0.02 };
+        TimeManager_Obsolete cycle = FourLooks();
+        (cycle.temperatureNight, cycle.temperatureSunrise, cycle.temperatureDay, cycle.temperatureSunset) = (1000, 2000, 3000, 4000);
+        engine.Clock.UtcNow = DateTime.UnixEpoch + TimeSpan.FromMinutes(cycle.durationOfDay * (hour + 0.95) / 24);
+        SceneLighting.Current.Sky = new Material("Parvane/BlendedSky");
+
+        engine.Step();
+        Assert.Equal(kelvin, cycle.globalLight!.Temperature);
+        engine.Run(6);
+        Assert.Equal(nextKelvin, cycle.globalLight.Temperature, tolerance: 30);
+    }
+
     [Fact]
     public void The_fog_card_stands_inside_the_far_plane_and_stays_when_the_camera_looks_straight_down()
     {

@@ -67,6 +67,22 @@ public sealed class PlacementTests : IDisposable
         Near.Equal(Vector3.Zero, Preview(Vector3.Zero, frames: 15).Transform.Position, 1e-4f);
     }
 
+    [Theory]
+    [InlineData(PreviewSettings.AxisType.Forward, 0, 0, 1)]
+    [InlineData(PreviewSettings.AxisType.Backward, 0, 0, -1)]
+    [InlineData(PreviewSettings.AxisType.Left, -1, 0, 0)]
+    [InlineData(PreviewSettings.AxisType.Right, 1, 0, 0)]
+    [InlineData(PreviewSettings.AxisType.Up, 0, 1, 0)]
+    [InlineData(PreviewSettings.AxisType.Down, 0, -1, 0)]
+    public void A_preview_can_lay_any_of_its_axes_along_the_normal_of_a_floor_or_wall(PreviewSettings.AxisType axis, int x, int y, int z)
+    {
+        (Settings.m_RotateAccordingAngle, Settings.m_RotateAccordingAxis) = (true, axis);
+        new SceneObject("Wall").Add<BoxCollider>(box => (box.Center, box.Size) = (new Vector3(3, 0, 0), new Vector3(1, 9, 9)));
+
+        Near.Equal(Vector3.Up, Preview(Vector3.Zero).Transform.Rotation * new Vector3(x, y, z));
+        Near.Equal(-Vector3.Right, Preview(new Vector3(2.5f, 1, 0)).Transform.Rotation * new Vector3(x, y, z));
+    }
+
     [Fact]
     public void Collisions_refuse_a_preview_which_then_shows_red_or_stays_behind()
     {

@@ -37,6 +37,21 @@ public sealed class PurchaseTests : IDisposable
     }
 
     [Fact]
+    public void A_floor_texture_passes_over_walls_and_comes_back_with_the_layout()
+    {
+        (string? wall, string? floor, string bare) = (PaperOf("Back wall"), PaperOf("Room floor"), scene.Save());
+        TestFinger finger = scene.Drag(Planks, OnBackWall);
+        Assert.Equal(wall, PaperOf("Back wall"));
+        finger.MoveTo(scene.ScreenPointOf(Spot(4, -4))).Release();
+        string painted = scene.Save();
+
+        scene.Reload(bare);
+        Assert.Equal(floor, PaperOf("Room floor"));
+        scene.Reload(painted);
+        Assert.Equal((Planks, wall), (PaperOf("Room floor"), PaperOf("Back wall")));
+    }
+
+    [Fact]
     public void A_surface_that_is_passed_over_returns_to_the_line_that_held_it_or_to_none()
     {
         scene.Drag(Stripes, OnBackWall, shop: true).Release();

@@ -14,7 +14,8 @@ public sealed class OceanTests
     {
         using var engine = TestEngine.WithGraphics(256, 256);
         engine.FrameSeconds = 0.3;
-        Sea.Create(Waves[..waves], ocean => ocean._lodCount = 2);
+        Vector4[] profile = Waves[..waves];
+        Sea.Create(profile, ocean => ocean._lodCount = 2);
         BuoyancyObject buoy = Sea.Float<BuoyancyObject>(Vector3.Right * 1.3f);
 
         // Seen from above, only the water that is nearer than the far plane is drawn.
@@ -22,6 +23,9 @@ public sealed class OceanTests
         (camera.Orthographic, camera.OrthographicSize) = (true, 4);
         for (int moment = 0; moment < 4; moment++)
         {
+            // Half way through, the profile is edited while the ocean runs.
+            if (moment == 2 && waves > 0)
+                profile[0] = new Vector4(-1, 0, 0.12f, 16);
             engine.Step(2);
             Assert.True(WaterIsHigherThan(buoy.Transform.Position.Y - 0.02f));
             Assert.False(WaterIsHigherThan(buoy.Transform.Position.Y + 0.02f));
