@@ -17,7 +17,7 @@ internal sealed class MainLoop(EngineRuntime runtime, NativeWindow window)
 
     private volatile bool isToldToEnd;
 
-    private bool IsOver => isToldToEnd || window.CloseRequested || runtime.WantsToQuit;
+    private bool IsOver => isToldToEnd || window.CloseRequested || runtime.AbortReason is not null;
 
     /// <summary>Runs at the target frame rate until the window is closed or the game quits.</summary>
     public void Play()

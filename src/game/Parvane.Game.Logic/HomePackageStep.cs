@@ -1,5 +1,3 @@
-using Parvane.Packages;
-
 namespace Parvane.Game;
 
 /// <summary>Brings the home package up to date behind the start screen's progress bar.</summary>

@@ -56,7 +56,6 @@ public static class SceneDirector
         try
         {
             await Load(name);
-            Shell.Instance.ShowsBar = true;
             controller = (SceneController)new SceneObject("Controller").Add(type);
             controller.GameScene = Entry.Root.AddComponent(new Scene(SceneType.Current, name));
             controller.Enabled = false;

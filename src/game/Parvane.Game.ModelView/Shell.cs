@@ -15,9 +15,6 @@ public sealed class Shell : Script
 
     public static Shell Instance { get; private set; } = null!;
 
-    /// <summary>Each scene begins with it shown.</summary>
-    public bool ShowsBar { set => Owner.Find("Bar")!.Active = value; }
-
     public static void Create()
     {
         SceneObject shell = LoadHelper.LoadAssetSync<SceneObject>(TemplatePath)!.Clone();

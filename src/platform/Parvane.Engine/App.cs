@@ -67,9 +67,6 @@ public static class App
 
     private static EngineOptions Options => EngineRuntime.Current.Options;
 
-    /// <summary>Ends the main loop after this frame.</summary>
-    public static void Quit() => EngineRuntime.Current.WantsToQuit = true;
-
-    /// <summary>Quits as a failure, with one line that tells the player why.</summary>
-    public static void Abort(string reason) => (EngineRuntime.Current.AbortReason, EngineRuntime.Current.WantsToQuit) = (reason, true);
+    /// <summary>Quits after this frame as a failure, with one line that tells the player why.</summary>
+    public static void Abort(string reason) => EngineRuntime.Current.AbortReason = reason;
 }

@@ -38,8 +38,6 @@ public sealed class EngineRuntime : IDisposable
 
     public EngineOptions Options { get; }
 
-    public bool WantsToQuit { get; internal set; }
-
     /// <summary>Set by <see cref="App.Abort"/>.</summary>
     public string? AbortReason { get; internal set; }
 

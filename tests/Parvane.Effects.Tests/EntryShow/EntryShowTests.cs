@@ -1,5 +1,3 @@
-using Parvane.Engine.Rendering;
-
 namespace Parvane.Effects.Tests;
 
 public sealed class EntryShowTests : IDisposable

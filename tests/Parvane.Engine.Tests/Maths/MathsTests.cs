@@ -66,7 +66,7 @@ public class MathsTests
         var gradient = Gradient.Through(Color.Red, Color.Green, Color.Blue);
         Assert.Equal([Color.Red, new Color(0, 0.5f, 0.5f), Color.Blue], [gradient.At(-1), gradient.At(0.75f), gradient.At(2)]);
         Assert.Equal([2, 2.5f, 4], [Curve.Linear(2, 4).At(-1), Curve.Linear(2, 4).At(0.25f), Curve.Linear(2, 4).At(9)]);
-        Assert.Equal(0.15625f, Curve.Eased(0, 1).At(0.25f));
+        Assert.Equal(0.15625f, new Curve(new(0, 0), new(1, 1)).At(0.25f));
     }
 
     [Fact]

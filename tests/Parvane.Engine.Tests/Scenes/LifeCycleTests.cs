@@ -140,7 +140,7 @@ public sealed class LifeCycleTests : IDisposable
         steps.Clear();
 
         engine.Step(29);
-        Assert.True(probe.HasCall("kept"));
+        Assert.Empty(steps);
         engine.Step();
         Assert.Equal(["kept"], steps);
     }

@@ -16,8 +16,6 @@ public sealed class Shape(IEnumerable<ShapeVertex> vertices, IEnumerable<ShapeTr
 
     public IReadOnlyList<ShapeTriangle> Triangles { get; } = [.. triangles];
 
-    public Bounds Bounds => Bounds.Around([.. Vertices.Select(vertex => vertex.Position)]);
-
     public static Shape operator +(Shape a, Shape b) => Join(a, b);
 
     public static Shape Join(params IEnumerable<Shape> shapes)

@@ -4,8 +4,6 @@ namespace Parvane.Content.Shore;
 /// <param name="Profile">Heights and colours at shares of the way from the centre to the outline, from the outside in.</param>
 internal sealed record Terrace(Vector2 Centre, Vector2 Radii, float Seed, params (float Reach, float Y, Color Color)[] Profile)
 {
-    public float Top => Profile[^1].Y;
-
     /// <summary>0 at the centre and 1 on the outline.</summary>
     public float ReachOf(Vector2 place)
     {

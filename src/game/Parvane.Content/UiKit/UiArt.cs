@@ -15,25 +15,42 @@ public sealed class UiArt : ContentRecipe
     private const int Cell = 96, Columns = 7, Side = Cell * Columns;
 
     // SVG paths on a grid of 24, in the order of Icon.
-    private static readonly string[] Strokes =
-    [
-        "M5 12.5l4.5 4.5L19 7.5", "M6.5 6.5l11 11M17.5 6.5l-11 11", "M12 5.5v13M5.5 12h13", "M5.5 12h13",
-        "M14.5 6l-6 6 6 6", "M9.5 6l6 6-6 6", "M6 15l6-6 6 6", "M6 9.5l6 6 6-6",
-        "M19 13a7 7 0 1 1-1.5-5.5l2 2M19.7 4.5v5.2h-5.2", "M4.5 7h15M9.5 7V4h5v3M6.5 7l1 13h9l1-13M12 11v5",
-        "M12 4v10M8 10.5l4 4 4-4M5 16v3.5h14V16", "M3 4.5h2.5l2.5 11h10l2.5-8H6.5M9 19.5h.1M17 19.5h.1",
-        "M12 4l2.5 5.2 5.6.8-4.1 4 1 5.6-5-2.7-5 2.7 1-5.6-4.1-4 5.6-.8z", "M12 19.5C1 12 6 1.5 12 8c6-6.5 11 4 0 11.5z",
-        "M6 11h12v9H6zM8.5 11V7.5a3.5 3.5 0 0 1 7 0V11", "M3.5 11.5L12 4l8.5 7.5M6 10v10h12V10M12 20v-4.5",
-        "M9 4.5L3 8l2 4 2.5-1v8.5h9V11l2.5 1 2-4-6-3.5a3 2.5 0 0 1-6 0z", "M4 4.5h13v5H4zM17 7h3v6h-8.5v7",
-        "M9 6v12M15 6v12", "M4 5h16v14H4zM4 16l5-4.5 6 7M15.5 9.5h.1", "M4 8l8-4 8 4v8l-8 4-8-4zM4 8l8 4 8-4M12 12v8",
-        "M12 8.5a3.5 3.5 0 1 0 .01 0M12 3v1.5M12 19.5V21M3 12h1.5M19.5 12H21M5.6 5.6l1 1M17.4 17.4l1 1M5.6 18.4l1-1M17.4 6.6l1-1",
-        "M12 4a3.8 3.8 0 1 0 .01 0M4.8 20.5c0-7.5 14.4-7.5 14.4 0",
-        "M7 20H3.5c2-4-1-16.5 8.5-16.5S18.5 16 20.5 20H17M7.3 11.5c3 0 5.5-1.5 6.7-3.5.5 1.6 1.4 2.8 2.7 3.5 0 8-9.4 8-9.4 0",
-        "M6.5 10.5a3.7 3.7 0 1 0 .01 0M17.5 10.5a3.7 3.7 0 1 0 .01 0M10.2 13.5q1.8-1.4 3.6 0M2.8 13.5L5 6.5h2M21.2 13.5L19 6.5h-2",
-        "M12 3.5a8.5 8.5 0 1 0 .01 0M9 9.6v.8M15 9.6v.8M8.5 14.3q3.5 3.4 7 0", "M7.5 14h9v6.5h-9zM9.3 14V7l5.4-3.5V14",
-        "M12 3.5c3 4 6.2 7.3 6.2 11a6.2 6.2 0 0 1-12.4 0c0-3.7 3.2-7 6.2-11z", "M4 6.5h16M4 12h16M4 17.5h16M9 4.5v4M16 10v4M11 15.5v4",
-        "M9 17.5V6l10-2v11.5M6.5 15a2.5 2.5 0 1 0 .01 0M16.5 13a2.5 2.5 0 1 0 .01 0", "M12 4a8 8 0 1 0 .01 0M6.5 17.5l11-11",
-        "M8.5 4.5l-4 4.2 4 4.2M5 8.7h9a5.3 5.3 0 0 1 0 10.6H9",
-    ];
+    private static readonly Dictionary<Icon, string> Strokes = new()
+    {
+        [Icon.Check] = "M5 12.5l4.5 4.5L19 7.5",
+        [Icon.Cross] = "M6.5 6.5l11 11M17.5 6.5l-11 11",
+        [Icon.Plus] = "M12 5.5v13M5.5 12h13",
+        [Icon.Minus] = "M5.5 12h13",
+        [Icon.Left] = "M14.5 6l-6 6 6 6",
+        [Icon.Right] = "M9.5 6l6 6-6 6",
+        [Icon.Up] = "M6 15l6-6 6 6",
+        [Icon.Down] = "M6 9.5l6 6 6-6",
+        [Icon.Rotate] = "M19 13a7 7 0 1 1-1.5-5.5l2 2M19.7 4.5v5.2h-5.2",
+        [Icon.Trash] = "M4.5 7h15M9.5 7V4h5v3M6.5 7l1 13h9l1-13M12 11v5",
+        [Icon.Cart] = "M3 4.5h2.5l2.5 11h10l2.5-8H6.5M9 19.5h.1M17 19.5h.1",
+        [Icon.Star] = "M12 4l2.5 5.2 5.6.8-4.1 4 1 5.6-5-2.7-5 2.7 1-5.6-4.1-4 5.6-.8z",
+        [Icon.Heart] = "M12 19.5C1 12 6 1.5 12 8c6-6.5 11 4 0 11.5z",
+        [Icon.Lock] = "M6 11h12v9H6zM8.5 11V7.5a3.5 3.5 0 0 1 7 0V11",
+        [Icon.Home] = "M3.5 11.5L12 4l8.5 7.5M6 10v10h12V10M12 20v-4.5",
+        [Icon.Shirt] = "M9 4.5L3 8l2 4 2.5-1v8.5h9V11l2.5 1 2-4-6-3.5a3 2.5 0 0 1-6 0z",
+        [Icon.Brush] = "M4 4.5h13v5H4zM17 7h3v6h-8.5v7",
+        [Icon.Pause] = "M9 6v12M15 6v12",
+        [Icon.Picture] = "M4 5h16v14H4zM4 16l5-4.5 6 7M15.5 9.5h.1",
+        [Icon.Box] = "M4 8l8-4 8 4v8l-8 4-8-4zM4 8l8 4 8-4M12 12v8",
+        [Icon.Sun] =
+            "M12 8.5a3.5 3.5 0 1 0 .01 0M12 3v1.5M12 19.5V21M3 12h1.5M19.5 12H21M5.6 5.6l1 1M17.4 17.4l1 1M5.6 18.4l1-1M17.4 6.6l1-1",
+        [Icon.Person] = "M12 4a3.8 3.8 0 1 0 .01 0M4.8 20.5c0-7.5 14.4-7.5 14.4 0",
+        [Icon.Hair] = "M7 20H3.5c2-4-1-16.5 8.5-16.5S18.5 16 20.5 20H17M7.3 11.5c3 0 5.5-1.5 6.7-3.5.5 1.6 1.4 2.8 2.7 3.5 0 8-9.4 8-9.4 0",
+        [Icon.Glasses] =
+            "M6.5 10.5a3.7 3.7 0 1 0 .01 0M17.5 10.5a3.7 3.7 0 1 0 .01 0M10.2 13.5q1.8-1.4 3.6 0M2.8 13.5L5 6.5h2M21.2 13.5L19 6.5h-2",
+        [Icon.Face] = "M12 3.5a8.5 8.5 0 1 0 .01 0M9 9.6v.8M15 9.6v.8M8.5 14.3q3.5 3.4 7 0",
+        [Icon.Lipstick] = "M7.5 14h9v6.5h-9zM9.3 14V7l5.4-3.5V14",
+        [Icon.Drop] = "M12 3.5c3 4 6.2 7.3 6.2 11a6.2 6.2 0 0 1-12.4 0c0-3.7 3.2-7 6.2-11z",
+        [Icon.Sliders] = "M4 6.5h16M4 12h16M4 17.5h16M9 4.5v4M16 10v4M11 15.5v4",
+        [Icon.Note] = "M9 17.5V6l10-2v11.5M6.5 15a2.5 2.5 0 1 0 .01 0M16.5 13a2.5 2.5 0 1 0 .01 0",
+        [Icon.Nothing] = "M12 4a8 8 0 1 0 .01 0M6.5 17.5l11-11",
+        [Icon.Undo] = "M8.5 4.5l-4 4.2 4 4.2M5 8.7h9a5.3 5.3 0 0 1 0 10.6H9",
+    };
 
     private static AssetLibrary library = null!;
 
@@ -92,7 +109,7 @@ public sealed class UiArt : ContentRecipe
             canvas.DrawCircle(12, 12, 10.5f, Fill(Color.Hex(0xF0A62B)));
             canvas.DrawCircle(12, 12, 8, Fill(Color.Hex(0xFFD75E)));
             canvas.Scale(0.62f, 0.62f, 12, 12);
-            canvas.DrawPath(SKPath.ParseSvgPathData(Strokes[(int)Icon.Star]), Fill(Color.Hex(0xF0A62B)));
+            canvas.DrawPath(SKPath.ParseSvgPathData(Strokes[Icon.Star]), Fill(Color.Hex(0xF0A62B)));
         }
         else if (icon == Icon.Diamond)
         {
@@ -102,7 +119,7 @@ public sealed class UiArt : ContentRecipe
         }
         else
         {
-            canvas.DrawPath(SKPath.ParseSvgPathData(Strokes[(int)icon]), Stroke(Color.White, icon <= Icon.Down || icon == Icon.Pause ? 3 : 2.2f));
+            canvas.DrawPath(SKPath.ParseSvgPathData(Strokes[icon]), Stroke(Color.White, icon <= Icon.Down || icon == Icon.Pause ? 3 : 2.2f));
         }
     }
 

@@ -1,7 +1,6 @@
 using Parvane.AvatarEditor;
 using Parvane.Avatars;
 using Parvane.Engine.Animation;
-using Parvane.Engine.Rendering;
 
 namespace Parvane.Game;
 

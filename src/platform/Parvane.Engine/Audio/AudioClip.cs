@@ -9,6 +9,4 @@ public sealed class AudioClip(float[] samples, int sampleRate) : Asset
     public ReadOnlySpan<float> Samples => samples;
 
     public int SampleRate => sampleRate;
-
-    public float Seconds => (float)samples.Length / sampleRate;
 }

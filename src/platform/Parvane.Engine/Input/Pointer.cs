@@ -6,9 +6,6 @@ public static class Pointer
     /// <summary>As on a phone, this stays where the last touch ended; hovering does not move it.</summary>
     public static Vector2 Position => State.PointerPosition;
 
-    /// <summary>Travel in this frame while held, in pixels.</summary>
-    public static Vector2 Delta => State.Primary?.Delta ?? default;
-
     public static bool WentDown => State.Primary is { Phase: TouchPhase.Began };
 
     public static bool IsHeld => State.Primary is { Phase: not TouchPhase.Ended };

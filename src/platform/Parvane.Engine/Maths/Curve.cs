@@ -21,9 +21,6 @@ public sealed class Curve
     /// <summary>A straight line over the times 0 to 1.</summary>
     public static Curve Linear(float from, float to) => new(new(0, from, 0, to - from), new(1, to, to - from));
 
-    /// <summary>Eased in and out over the times 0 to 1.</summary>
-    public static Curve Eased(float from, float to) => new(new(0, from), new(1, to));
-
     public float At(float time)
     {
         if (Keys.Length == 0)

@@ -54,8 +54,6 @@ public sealed partial class SceneObject : EngineObject
     /// <summary>This object and all above it are active.</summary>
     public bool ActiveInHierarchy { get; private set; }
 
-    public bool IsTemplate => isTemplate;
-
     /// <summary>The names from the root down, joined by "/".</summary>
     public string Path => Parent is null ? Name : $"{Parent.Path}/{Name}";
 

@@ -64,8 +64,6 @@ public abstract class Script : Component
         }
     }
 
-    public bool HasCall(string name) => routines?.Exists(routine => routine.Name == name && !routine.IsDone) ?? false;
-
     /// <summary>Cancels the delayed calls of that name, or all of them.</summary>
     public void CancelCalls(string? name = null) => Stop(routine => routine.Name is not null && (name is null || routine.Name == name));
 

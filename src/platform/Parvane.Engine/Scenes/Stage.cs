@@ -6,8 +6,6 @@ namespace Parvane.Engine.Scenes;
 /// <summary>The live objects: those of the current scene and the persistent ones. Searches find active objects only.</summary>
 public static class Stage
 {
-    public static string SceneName => State.SceneName;
-
     public static List<SceneObject> Roots
     {
         get
@@ -26,7 +24,6 @@ public static class Stage
     {
         SceneObject copy = scene.Contents.CloneAsTemplate();
         State.DestroyRoots(keepPersistent: true);
-        State.SceneName = scene.Name;
         RenderPipeline.Current.Lighting = scene.Lighting.Copy();
         SceneObject.EnterTogether(copy.Children.ToArray());
     }

@@ -4,8 +4,6 @@ internal sealed class StageState
 {
     public LiveList<SceneObject> Roots { get; } = new();
 
-    public string SceneName { get; set; } = "";
-
     public void DestroyRoots(bool keepPersistent)
     {
         // Twice, because a script may create objects while it is destroyed.

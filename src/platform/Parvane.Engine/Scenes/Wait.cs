@@ -16,6 +16,4 @@ public readonly struct Wait
     public static Wait Seconds(float seconds) => new() { Delay = seconds };
 
     public static Wait Until(Func<bool> condition) => new() { Condition = condition };
-
-    public static Wait For(Routine routine) => Until(() => routine.IsDone);
 }

@@ -32,12 +32,6 @@ public sealed class UiRect : Component
         set => Change(ref anchoredPosition, value);
     }
 
-    /// <summary>From the lower left anchor to the lower left corner.</summary>
-    public Vector2 OffsetMin => AnchoredPosition - sizeDelta * pivot;
-
-    /// <summary>From the upper right anchor to the upper right corner.</summary>
-    public Vector2 OffsetMax => OffsetMin + sizeDelta;
-
     public Vector2 Size
     {
         get => AnchoredSpan + sizeDelta;

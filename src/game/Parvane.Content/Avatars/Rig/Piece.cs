@@ -14,6 +14,4 @@ internal sealed record Piece(Shape Shape, Binding Binding, Material? Material = 
     public Piece In(Material material) => this with { Material = material };
 
     public Piece In(Func<Vector3, Color> colorAt) => this with { Shape = Shape.Painted(colorAt) };
-
-    public Piece Mirrored() => this with { Shape = Shape.Mirrored() };
 }

@@ -9,8 +9,6 @@ public sealed class Highlighter : EngineSystem
 
     public static Highlighter Current => EngineRuntime.Current.System<Highlighter>();
 
-    public SceneObject? Selected => selection.Exists() ? selection.Owner : null;
-
     internal LiveList<HighlightEffect> Lit { get; } = new();
 
     /// <summary>Outlines the object in place of the one selected before; null selects nothing.</summary>

@@ -7,7 +7,6 @@ public sealed class Material : Asset
 {
     public const int OpaqueQueue = 2000;
     public const int LastOpaqueQueue = 2500;
-    public const int TransparentQueue = 3000;
 
     /// <summary>Draws back faces too, with any shader.</summary>
     public const string TwoSidedKeyword = "_TWO_SIDED";
@@ -47,9 +46,6 @@ public sealed class Material : Asset
 
     /// <summary>The "_BaseMap" of the engine's shaders.</summary>
     public Texture? Texture { get => Properties.GetTexture("_BaseMap"); set => Properties.Set("_BaseMap", value); }
-
-    /// <summary>Whether the value is set here or declared by the shader.</summary>
-    public bool Has(ShaderProperty name) => Properties.Has(name) || shader.Defaults.Has(name);
 
     /// <summary>The value set here, else the shader's initialiser.</summary>
     public Vector4 GetVector(ShaderProperty name) => (Properties.Has(name) ? Properties : shader.Defaults).GetVector(name);
