@@ -13,15 +13,9 @@ internal static class Props
     /// <summary>A unit square whose front faces -z.</summary>
     public static MeshRenderer Card(Color color, Vector3 position = default, string shader = Shader.Unlit)
     {
-        var mesh = new Mesh
-        {
-            Positions = [new(-0.5f, -0.5f, 0), new(-0.5f, 0.5f, 0), new(0.5f, 0.5f, 0), new(0.5f, -0.5f, 0)],
-            Uvs = [new(0, 0), new(0, 1), new(1, 1), new(1, 0)],
-        };
-        mesh.SetTriangles([0, 1, 2, 0, 2, 3]);
-        mesh.ComputeNormals();
         MeshRenderer card = new SceneObject("Card").Add<MeshRenderer>();
-        (card.Mesh, card.SharedMaterial, card.Transform.Position) = (mesh, new Material(shader) { Color = color }, position);
+        (card.Mesh, card.SharedMaterial) = (TestMeshes.Square(), new Material(shader) { Color = color });
+        card.Transform.Position = position;
         return card;
     }
 

@@ -1,4 +1,5 @@
 using Parvane.Engine.Assets;
+using Parvane.LocalServer;
 using Parvane.Protocol;
 
 namespace Parvane.Home.Tests;
@@ -12,7 +13,7 @@ internal sealed class HomeFixture : IDisposable
 
     public const int Owned = 3;
 
-    private readonly AssetLibrary library = new(new FolderAssetSource(TestPackages.ContentFolder));
+    private readonly AssetLibrary library = new(new FolderAssetSource(BuiltContent.Folder));
 
     /// <param name="author">Changes the scene before its first frame.</param>
     public HomeFixture(Action<HomeBuild>? author = null)
@@ -36,7 +37,7 @@ internal sealed class HomeFixture : IDisposable
     }
 
     public static IReadOnlyList<HomeItem> Items { get; } =
-        HomeCatalogue.Parser.ParseFrom(File.ReadAllBytes(Path.Combine(TestPackages.ContentFolder, HomeCatalogue.AssetPath))).Items;
+        HomeCatalogue.Parser.ParseFrom(File.ReadAllBytes(Path.Combine(BuiltContent.Folder, HomeCatalogue.AssetPath))).Items;
 
     public TestEngine Engine { get; } = new();
 

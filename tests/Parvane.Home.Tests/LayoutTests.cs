@@ -1,4 +1,5 @@
 using Parvane.Engine.Assets;
+using Parvane.LocalServer;
 using static Parvane.Home.Tests.HomeFixture;
 
 namespace Parvane.Home.Tests;
@@ -142,7 +143,7 @@ public sealed class LayoutTests : IDisposable
     public void Every_piece_of_the_sample_and_of_the_starting_home_could_have_been_placed_where_it_stands(bool sample)
     {
         Home.RefachData(sample ? Home.tempData : Protocol.HomeCatalogue.Parser
-            .ParseFrom(File.ReadAllBytes(Path.Combine(TestPackages.ContentFolder, Protocol.HomeCatalogue.AssetPath))).StartingLayoutJson);
+            .ParseFrom(File.ReadAllBytes(Path.Combine(BuiltContent.Folder, Protocol.HomeCatalogue.AssetPath))).StartingLayoutJson);
 
         Assert.Equal(Home.currentServerData.builddatalist.Count, Home.GetAllBuild().Count);
         Assert.Empty(Home.GetAllBuild().Where(piece => !piece.CheckPlacingCondition()).Select(piece => piece.Owner.Name));

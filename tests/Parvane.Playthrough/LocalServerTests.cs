@@ -16,7 +16,7 @@ public sealed class LocalServerTests : IDisposable
     private readonly ServerOptions options;
 
     public LocalServerTests() => options =
-        new ServerOptions(folder, TestPackages.ContentFolder, Path.Combine(folder, "cdn"))
+        new ServerOptions(folder, BuiltContent.Folder, Path.Combine(folder, "cdn"))
         { Address = Loopback.Next(), Report = reports.Add };
 
     private string SaveFile => Path.Combine(folder, "server", "player.json");

@@ -20,15 +20,14 @@ public sealed class GameRun : IDisposable
     public GameRun(string scene, string? dataFolder = null, bool withGraphics = false)
     {
         (DataFolder, ownsData) = (dataFolder ?? Directory.CreateTempSubdirectory("parvane").FullName, dataFolder is null);
-        string content = TestPackages.ContentFolder;
-        ServerOptions = new ServerOptions(DataFolder, content, Path.Combine(content, "Server")) { Address = PointAtOwnAddress(DataFolder) };
+        ServerOptions = new ServerOptions(DataFolder, BuiltContent.Folder, BuiltContent.CdnFolder) { Address = PointAtOwnAddress(DataFolder) };
         servers = new LocalServers(ServerOptions);
 
         EngineOptions Configure(EngineOptions options) => options with
         {
-            Resources = new FolderAssetSource(Path.Combine(content, "Assets/Resources")),
+            Resources = new FolderAssetSource(BuiltContent.ResourcesFolder),
             PersistentDataFolder = DataFolder,
-            ReadOnlyDataFolder = content,
+            ReadOnlyDataFolder = BuiltContent.Folder,
             RequestedScene = scene,
         };
         Engine = withGraphics ? TestEngine.WithGraphics(1280, 720, Configure) : new TestEngine(Configure);

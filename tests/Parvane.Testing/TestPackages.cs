@@ -1,6 +1,7 @@
 using Parvane.Engine.Assets;
 using Parvane.Framework;
 using Parvane.Loader;
+using Parvane.LocalServer;
 using Parvane.Packages;
 
 namespace Parvane.Testing;
@@ -12,9 +13,6 @@ public sealed class TestPackages : IDisposable
     {
     }
 
-    /// <summary>The folder that the content build writes to.</summary>
-    public static string ContentFolder { get; } = Path.GetFullPath("../../../content", AppContext.BaseDirectory);
-
     /// <param name="files">Without any, the built content.</param>
     public static TestPackages Mount(IAssetSource? files = null)
     {
@@ -22,7 +20,7 @@ public sealed class TestPackages : IDisposable
         World.Instance.AddSingleton<Logger>().Log = new EngineLogAdapter();
         World.Instance.AddSingleton<ResourcesComponent>();
         foreach (string name in Enum.GetNames<PackageEnum>())
-            _ = PackageSystem.Current!.Create(name).InitializeAsync(new PackageParameters { Simulated = files ?? new FolderAssetSource(ContentFolder) });
+            _ = PackageSystem.Current!.Create(name).InitializeAsync(new PackageParameters { Simulated = files ?? new FolderAssetSource(BuiltContent.Folder) });
         return new TestPackages();
     }
 

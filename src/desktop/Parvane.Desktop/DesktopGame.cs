@@ -14,7 +14,9 @@ internal static class DesktopGame
 {
     public static int Run(LaunchOptions options)
     {
-        string content = FindContent();
+        if (!Directory.Exists(BuiltContent.Folder))
+            throw new LaunchException($"The game's content is missing from {BuiltContent.Folder}.");
+
         using LogFile log = OpenLog(options.DataFolder);
         bool faulted = false;
         EngineLog.Written += entry =>
@@ -28,36 +30,38 @@ internal static class DesktopGame
         TypeRegistry.RegisterShipped();
         using var window = NativeWindow.Open("Parvane", options.Width, options.Height);
         using NativeAudio? audio = options.Frames is null ? NativeAudio.Open() : null;
-        using var servers = new LocalServers(new ServerOptions(options.DataFolder, content, Path.Combine(content, "Server"))
+        using var servers = new LocalServers(new ServerOptions(options.DataFolder, BuiltContent.Folder, BuiltContent.CdnFolder)
         {
             Address = ServerAddress(options.DataFolder),
         });
-        using (var runtime = new EngineRuntime(new EngineOptions
+        Play(options, window, audio);
+        return faulted ? 1 : 0;
+    }
+
+    private static void Play(LaunchOptions options, NativeWindow window, NativeAudio? audio)
+    {
+        using var runtime = new EngineRuntime(new EngineOptions
         {
             Clock = options.Frames is null ? new SystemClock() : new ManualClock { UtcNow = DateTime.UtcNow },
             Input = window,
             Window = window,
             Graphics = window.Graphics,
             Audio = audio,
-            Resources = new FolderAssetSource(Path.Combine(content, "Assets/Resources")),
+            Resources = new FolderAssetSource(BuiltContent.ResourcesFolder),
             PersistentDataFolder = Path.GetFullPath(options.DataFolder),
-            ReadOnlyDataFolder = content,
+            ReadOnlyDataFolder = BuiltContent.Folder,
             RequestedScene = options.Scene,
             Reachability = () => SystemNetwork.Reachability,
-        }))
-        {
-            HostBridge.Current.CurrentActivity = new DesktopHost(window.PickPicture);
-            Stage.Load(LoadFirstScene());
-            var loop = new MainLoop(runtime, window);
-            if (options.Frames is { } frames)
-                loop.Capture(frames, options.Screenshot);
-            else
-                loop.Play();
-            if (runtime.AbortReason is { } reason)
-                throw new LaunchException(reason);
-        }
-
-        return faulted ? 1 : 0;
+        });
+        HostBridge.Current.CurrentActivity = new DesktopHost(window.PickPicture);
+        Stage.Load(LoadFirstScene());
+        var loop = new MainLoop(runtime, window);
+        if (options.Frames is { } frames)
+            loop.Capture(frames, options.Screenshot);
+        else
+            loop.Play();
+        if (runtime.AbortReason is { } reason)
+            throw new LaunchException(reason);
     }
 
     /// <summary>The loopback address that the player's configuration names, if any, so that two games can run side by side.</summary>
@@ -84,12 +88,6 @@ internal static class DesktopGame
         {
             throw new LaunchException(problem.Message);
         }
-    }
-
-    private static string FindContent()
-    {
-        string folder = Path.GetFullPath("../../../content", AppContext.BaseDirectory);
-        return Directory.Exists(folder) ? folder : throw new LaunchException($"The game's content is missing from {folder}.");
     }
 
     private static LogFile OpenLog(string dataFolder)

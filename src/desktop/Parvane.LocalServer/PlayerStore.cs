@@ -1,4 +1,5 @@
 using System.Text;
+using Parvane.Packages;
 
 namespace Parvane.LocalServer;
 
@@ -17,15 +18,8 @@ internal sealed class PlayerStore(ServerOptions options, Func<PlayerState> newPl
     /// <summary>Whenever the process dies, the file holds either the old state or the new.</summary>
     public void Save(PlayerState changed)
     {
-        string temporary = path + ".new";
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-        using (FileStream file = File.Create(temporary))
-        {
-            file.Write(Encoding.UTF8.GetBytes(Formatter.Format(changed)));
-            file.Flush(flushToDisk: true);
-        }
-
-        File.Move(temporary, path, overwrite: true);
+        AtomicFile.Save(path, Encoding.UTF8.GetBytes(Formatter.Format(changed)));
         player = changed;
     }
 

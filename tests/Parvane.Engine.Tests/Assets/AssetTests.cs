@@ -97,7 +97,7 @@ public sealed class AssetTests : IDisposable
         var head = new SceneObject("Head", hips);
         head.Transform.LocalPosition = Vector3.Up / 2;
 
-        Mesh mesh = Set.Square();
+        Mesh mesh = TestMeshes.Square();
         mesh.Colors = [Color.White, Color.Hex(0x80FF80), Color.White, Color.White];
         mesh.BoneWeights = [BoneWeight.Rigid(0), BoneWeight.Rigid(1), new(0, 1, 0, 0, new Vector4(0.25f, 0.75f, 0, 0)), BoneWeight.Rigid(0)];
         mesh.BindPoses = [hips.Transform.WorldToLocal, head.Transform.WorldToLocal];

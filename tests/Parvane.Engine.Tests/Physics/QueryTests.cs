@@ -25,7 +25,7 @@ public sealed class QueryTests : IDisposable
             "flat box" => Things.Box(default, new Vector3(1, 1, 0)),
             "sphere" => Things.Place<SphereCollider>(default),
             "capsule" => Things.Place<CapsuleCollider>(default),
-            _ => Things.Place<MeshCollider>(default, mesh => mesh.Mesh = Set.Square()),
+            _ => Things.Place<MeshCollider>(default, mesh => mesh.Mesh = TestMeshes.Square()),
         };
         collider.Transform.LocalScale = new Vector3(2);
 

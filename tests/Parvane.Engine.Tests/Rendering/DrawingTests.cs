@@ -14,7 +14,7 @@ public sealed class DrawingTests : IDisposable
     [Fact]
     public void Skinned_vertices_are_drawn_and_baked_where_bones_and_blend_shapes_put_them()
     {
-        Mesh mesh = Set.Square();
+        Mesh mesh = TestMeshes.Square();
         mesh.BoneWeights = [BoneWeight.Rigid(0), BoneWeight.Rigid(1), BoneWeight.Rigid(1), BoneWeight.Rigid(0)];
         mesh.BindPoses = [Matrix4x4.Identity, Matrix4x4.Identity];
         mesh.BlendShapes.Add(new BlendShape("wide", [default, default, Vector3.Right, Vector3.Right], [], []));

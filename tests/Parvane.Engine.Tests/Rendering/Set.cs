@@ -13,24 +13,11 @@ internal static class Set
         return camera;
     }
 
-    /// <summary>A unit square that faces the camera.</summary>
-    public static Mesh Square()
-    {
-        var mesh = new Mesh
-        {
-            Positions = [new(-0.5f, -0.5f, 0), new(-0.5f, 0.5f, 0), new(0.5f, 0.5f, 0), new(0.5f, -0.5f, 0)],
-            Uvs = [new(0, 0), new(0, 1), new(1, 1), new(1, 0)],
-        };
-        mesh.SetTriangles([0, 1, 2, 0, 2, 3]);
-        mesh.ComputeNormals();
-        return mesh;
-    }
-
     public static MeshRenderer Square(Color color, Vector3 position = default, string shader = Shader.Unlit)
     {
         var holder = new SceneObject("Square");
         holder.Transform.Position = position;
-        return holder.Add<MeshRenderer>(renderer => (renderer.Mesh, renderer.SharedMaterial) = (Square(), new Material(shader) { Color = color }));
+        return holder.Add<MeshRenderer>(renderer => (renderer.Mesh, renderer.SharedMaterial) = (TestMeshes.Square(), new Material(shader) { Color = color }));
     }
 
     public static Color At(this Texture2D picture, float x, float y) =>

@@ -1,5 +1,6 @@
 using Parvane.Engine.Assets;
 using Parvane.Loader;
+using Parvane.LocalServer;
 
 namespace Parvane.Playthrough;
 
@@ -31,7 +32,7 @@ public sealed class HardshipTests(VirtualDisplay display) : IClassFixture<Virtua
     {
         using var engine = new TestEngine(options => options with
         {
-            Resources = new FolderAssetSource(Path.Combine(TestPackages.ContentFolder, "Assets/Resources")),
+            Resources = new FolderAssetSource(BuiltContent.ResourcesFolder),
             PersistentDataFolder = data,
             ReadOnlyDataFolder = data,
         });

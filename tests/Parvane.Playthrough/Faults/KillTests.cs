@@ -15,7 +15,7 @@ namespace Parvane.Playthrough;
 /// <summary>The real executable, ended without warning.</summary>
 public sealed class KillTests : IClassFixture<VirtualDisplay>, IDisposable
 {
-    private static readonly string Content = TestPackages.ContentFolder;
+    private static readonly string Content = BuiltContent.Folder;
 
     private readonly string data = Directory.CreateTempSubdirectory("parvane").FullName;
     private readonly VirtualDisplay display;

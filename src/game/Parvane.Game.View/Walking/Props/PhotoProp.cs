@@ -1,6 +1,7 @@
 using Parvane.Components;
 using Parvane.Engine.Assets;
 using Parvane.Engine.Rendering;
+using Parvane.Packages;
 
 namespace Parvane.Game;
 
@@ -31,8 +32,7 @@ internal sealed class PhotoProp : Prop
 
         try
         {
-            File.WriteAllBytes(StoredFile + ".new", ImageCodec.EncodePng(Reduced(photo)));
-            File.Move(StoredFile + ".new", StoredFile, overwrite: true);
+            AtomicFile.Save(StoredFile, ImageCodec.EncodePng(Reduced(photo)));
             Stage.FindAll<PhotoProp>().ForEach(frame => frame.ShowStored());
         }
         catch (Exception problem) when (problem is IOException or UnauthorizedAccessException)
