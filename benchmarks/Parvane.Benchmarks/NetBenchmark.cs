@@ -22,7 +22,10 @@ public sealed class NetBenchmark : Benchmark
             int count = StreamBytes / (body + Header);
             byte[] stream = Stream(body, count);
             report.AtLeast(
-                $"{name} frames, against a bare socket loop", Median(() => Bare(listener, stream) / Client(listener, stream, count)), 0.8, "times");
+                $"{name} frames, against a bare socket loop",
+                Median(() => Bare(listener, stream) / Client(listener, stream, count)),
+                0.8,
+                "times");
 
             long before = GC.GetTotalAllocatedBytes(precise: true);
             Client(listener, stream, count);
@@ -34,7 +37,10 @@ public sealed class NetBenchmark : Benchmark
 
         byte[] small = Stream((2 << 20) - 2, 1), large = Stream((16 << 20) - 2, 1);
         report.AtMost(
-            "a 16 MiB frame against one an eighth its size", Median(() => Client(listener, large, 1) / Client(listener, small, 1)), 12, "times");
+            "a 16 MiB frame against one an eighth its size",
+            Median(() => Client(listener, large, 1) / Client(listener, small, 1)),
+            12,
+            "times");
     }
 
     private static double Median(Func<double> measure) => Enumerable.Range(0, Rounds).Select(_ => measure()).Order().ElementAt(Rounds / 2);

@@ -2,7 +2,8 @@ using Parvane.Benchmarks;
 
 // Arguments, when given, choose the areas whose names begin with them.
 var report = new Report();
-foreach (Type area in typeof(Benchmark).Assembly.GetTypes().Where(type => type.IsSubclassOf(typeof(Benchmark)) && !type.IsAbstract).OrderBy(type => type.Name))
+IEnumerable<Type> areas = typeof(Benchmark).Assembly.GetTypes().Where(type => type.IsSubclassOf(typeof(Benchmark)) && !type.IsAbstract);
+foreach (Type area in areas.OrderBy(type => type.Name))
 {
     if (args.Length > 0 && !args.Any(name => area.Name.StartsWith(name, StringComparison.OrdinalIgnoreCase)))
         continue;

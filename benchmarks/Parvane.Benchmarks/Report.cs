@@ -7,9 +7,11 @@ public sealed class Report
 
     public int Missed { get; private set; }
 
-    public void AtMost(string what, double figure, double limit, string unit) => Judge(what, figure, unit, $"at most {limit:0.###}", figure <= limit);
+    public void AtMost(string what, double figure, double limit, string unit) =>
+        Judge(what, figure, unit, $"at most {limit:0.###}", figure <= limit);
 
-    public void AtLeast(string what, double figure, double limit, string unit) => Judge(what, figure, unit, $"at least {limit:0.###}", figure >= limit);
+    public void AtLeast(string what, double figure, double limit, string unit) =>
+        Judge(what, figure, unit, $"at least {limit:0.###}", figure >= limit);
 
     /// <summary>A figure without a target.</summary>
     public void Note(string what, double figure, string unit) => Console.WriteLine(Line(what, figure, unit).TrimEnd());

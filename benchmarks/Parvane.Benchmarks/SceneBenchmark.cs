@@ -13,7 +13,8 @@ public sealed class SceneBenchmark : Benchmark
 
     public override void Run(Report report)
     {
-        foreach (string scene in Scenes.Where(scene => Environment.GetEnvironmentVariable("PARVANE_BENCH_SCENE") is not { } only || only == scene))
+        string? only = Environment.GetEnvironmentVariable("PARVANE_BENCH_SCENE");
+        foreach (string scene in Scenes.Where(scene => only is null || only == scene))
         {
             (double outside, double bytes, double enter) = MeasureWithoutDrawing(scene);
             using var game = new GameRun(scene, withGraphics: true);

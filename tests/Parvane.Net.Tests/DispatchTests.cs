@@ -20,7 +20,11 @@ public sealed class DispatchTests
             pump.AddTask(null);
             pump.AddTask(new AsyncTask());
             pump.AddTask(
-                new AsyncTask { action = got => calls.Add($"{got is Ack} {Environment.CurrentManagedThreadId == main}"), message = new Ack() });
+                new AsyncTask
+                {
+                    action = got => calls.Add($"{got is Ack} {Environment.CurrentManagedThreadId == main}"),
+                    message = new Ack(),
+                });
         });
         other.Start();
         other.Join();

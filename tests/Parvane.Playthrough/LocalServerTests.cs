@@ -140,7 +140,8 @@ public sealed class LocalServerTests : IDisposable
 
         Assert.EndsWith("public", Get("/a%20b.txt?t=1"));
         Assert.All(
-            ["/../cdn-secret", "/..%2Fcdn-secret", "/%2e%2e/cdn-secret", "/a%00", "/"], path => Assert.StartsWith("HTTP/1.1 404", Get(path)));
+            ["/../cdn-secret", "/..%2Fcdn-secret", "/%2e%2e/cdn-secret", "/a%00", "/"],
+            path => Assert.StartsWith("HTTP/1.1 404", Get(path)));
     }
 
     // By hand, because an HTTP client would tidy the path up.

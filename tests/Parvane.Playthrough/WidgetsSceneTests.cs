@@ -40,7 +40,11 @@ public sealed class WidgetsSceneTests : IDisposable
         cell.Init(1, "", decimal.Parse(gold), decimal.Parse(diamond), marker);
         cell.RefreshIcon(owned);
 
-        string?[] words = [cell.Owner.GetInChildren<AvatarShopPriceItem>()?.PriceIcon.Sprite!.Name, .. cell.Owner.GetAllInChildren<Text>().Select(text => text.Value)];
+        string?[] words =
+        [
+            cell.Owner.GetInChildren<AvatarShopPriceItem>()?.PriceIcon.Sprite!.Name,
+            .. cell.Owner.GetAllInChildren<Text>().Select(text => text.Value),
+        ];
         Assert.Equal(shown, string.Join(' ', words).Trim());
 
         cell.Owner.Active = false;
@@ -57,7 +61,10 @@ public sealed class WidgetsSceneTests : IDisposable
         Assert.Equal("未知上传时间", frame.DateText.Value);
 
         game.Click("Editing");
-        Assert.Equal([false, false, false, true], [frame.EditSpriteRenderer.IsRunning, frame.FrameRenderer.IsRunning, frame.DateText.IsRunning, frame.SpriteOutsideMaskBg.Active]);
+        Assert.Equal(
+            [false, false, false, true],
+            [frame.EditSpriteRenderer.IsRunning, frame.FrameRenderer.IsRunning, frame.DateText.IsRunning,
+                frame.SpriteOutsideMaskBg.Active]);
 
         Transform tag = Stage.Find<UILookCamera>()!.Transform;
         Near.Equal((tag.Position - Camera.Main!.Transform.Position).OnPlane(Vector3.Up).Normalized, tag.Forward);

@@ -20,7 +20,10 @@ public sealed class GameRun : IDisposable
     public GameRun(string scene, string? dataFolder = null, bool withGraphics = false)
     {
         (DataFolder, ownsData) = (dataFolder ?? Directory.CreateTempSubdirectory("parvane").FullName, dataFolder is null);
-        ServerOptions = new ServerOptions(DataFolder, BuiltContent.Folder, BuiltContent.CdnFolder) { Address = PointAtOwnAddress(DataFolder) };
+        ServerOptions = new ServerOptions(DataFolder, BuiltContent.Folder, BuiltContent.CdnFolder)
+        {
+            Address = PointAtOwnAddress(DataFolder),
+        };
         servers = new LocalServers(ServerOptions);
 
         EngineOptions Configure(EngineOptions options) => options with
@@ -62,7 +65,8 @@ public sealed class GameRun : IDisposable
     }
 
     /// <summary>The component on the first active object of that name or path.</summary>
-    public static T Find<T>(string path) where T : class => (Stage.Find(path) ?? throw new InvalidOperationException($"\"{path}\" is not shown.")).Require<T>();
+    public static T Find<T>(string path) where T : class =>
+        (Stage.Find(path) ?? throw new InvalidOperationException($"\"{path}\" is not shown.")).Require<T>();
 
     /// <summary>Taps the centre of a piece of UI with the mouse.</summary>
     public void Click(string path) => Engine.Finger.Tap(Find<UiRect>(path).ToScreen(new Vector2(0.5f)));

@@ -99,7 +99,8 @@ public sealed class TestEngine : IDisposable
         while (!condition())
         {
             if (Environment.TickCount64 > deadline)
-                throw new TimeoutException($"The condition never held. The log ends:\n{string.Join('\n', log.TakeLast(20).Select(entry => entry.Message))}");
+                throw new TimeoutException(
+                    $"The condition never held. The log ends:\n{string.Join('\n', log.TakeLast(20).Select(entry => entry.Message))}");
             Step();
             Thread.Sleep(1);
         }

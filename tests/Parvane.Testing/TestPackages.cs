@@ -20,7 +20,10 @@ public sealed class TestPackages : IDisposable
         World.Instance.AddSingleton<Logger>().Log = new EngineLogAdapter();
         World.Instance.AddSingleton<ResourcesComponent>();
         foreach (string name in Enum.GetNames<PackageEnum>())
-            _ = PackageSystem.Current!.Create(name).InitializeAsync(new PackageParameters { Simulated = files ?? new FolderAssetSource(BuiltContent.Folder) });
+            _ = PackageSystem.Current!.Create(name).InitializeAsync(new PackageParameters
+            {
+                Simulated = files ?? new FolderAssetSource(BuiltContent.Folder),
+            });
         return new TestPackages();
     }
 

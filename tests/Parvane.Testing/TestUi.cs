@@ -5,7 +5,8 @@ namespace Parvane.Testing;
 /// <summary>A bare overlay canvas with an event system, one unit to the pixel.</summary>
 public sealed class TestUi(TestEngine engine)
 {
-    public Canvas Canvas { get; } = new SceneObject("Canvas").Add<EventSystem>().Owner.Add<Canvas>(canvas => canvas.ReferenceSize = App.ScreenSize);
+    public Canvas Canvas { get; } =
+        new SceneObject("Canvas").Add<EventSystem>().Owner.Add<Canvas>(canvas => canvas.ReferenceSize = App.ScreenSize);
 
     /// <summary>A component on a new rectangle, placed from its parent's lower left corner.</summary>
     public T Add<T>(Rect area, Component? parent = null, Action<T>? author = null) where T : Component, new()

@@ -69,7 +69,8 @@ internal static class DesktopGame
     {
         try
         {
-            string? named = JsonConvert.DeserializeObject<InitConfigData>(File.ReadAllText(Path.Combine(dataFolder, Init.configFileName)))?.SocketHostIP;
+            string json = File.ReadAllText(Path.Combine(dataFolder, Init.configFileName));
+            string? named = JsonConvert.DeserializeObject<InitConfigData>(json)?.SocketHostIP;
             return IPAddress.TryParse(named, out IPAddress? address) && IPAddress.IsLoopback(address) ? address : IPAddress.Loopback;
         }
         catch (Exception problem) when (problem is IOException or UnauthorizedAccessException or JsonException)

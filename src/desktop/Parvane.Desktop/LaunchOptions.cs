@@ -12,9 +12,18 @@ internal sealed record LaunchOptions(string? Scene, string DataFolder, int Width
     public static LaunchOptions? Parse(string[] arguments)
     {
         Option<string> scene = new("--scene") { Description = "The scene to open", HelpName = "NAME" };
-        Option<string> data = new("--data") { Description = "The persistent data folder", HelpName = "DIR", DefaultValueFactory = _ => UsersFolder() };
+        Option<string> data = new("--data")
+        {
+            Description = "The persistent data folder",
+            HelpName = "DIR",
+            DefaultValueFactory = _ => UsersFolder(),
+        };
         Option<string> size = new("--size") { Description = "The window's size", HelpName = "WxH", DefaultValueFactory = _ => "1280x720" };
-        Option<int?> frames = new("--frames") { Description = "Once the scene is ready, run N frames of 1/30 s unpaced, then exit", HelpName = "N" };
+        Option<int?> frames = new("--frames")
+        {
+            Description = "Once the scene is ready, run N frames of 1/30 s unpaced, then exit",
+            HelpName = "N",
+        };
         Option<string> screenshot = new("--screenshot") { Description = "Write the last of those frames as a PNG file", HelpName = "FILE" };
 
         ParseResult result = new RootCommand("Parvane") { scene, data, size, frames, screenshot }.Parse(arguments);
@@ -36,7 +45,9 @@ internal sealed record LaunchOptions(string? Scene, string DataFolder, int Width
     }
 
     private static string UsersFolder() =>
-        Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify), "Parvane");
+        Path.Combine(
+            Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
+            "Parvane");
 
     private static (int Width, int Height) ParseSize(string text) =>
         text.Split('x') is [var w, var h] && int.TryParse(w, out int width) && int.TryParse(h, out int height)

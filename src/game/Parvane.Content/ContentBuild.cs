@@ -44,7 +44,8 @@ internal static class ContentBuild
     private static void DeleteAssets(string folder)
     {
         string code = Path.GetFullPath(Loader.Define.CodeDir, Path.GetFullPath(folder));
-        foreach (FileInfo file in Directory.CreateDirectory(Path.Combine(folder, "Assets")).GetFiles("*", SearchOption.AllDirectories).Where(file => file.DirectoryName != code))
+        DirectoryInfo assets = Directory.CreateDirectory(Path.Combine(folder, "Assets"));
+        foreach (FileInfo file in assets.GetFiles("*", SearchOption.AllDirectories).Where(file => file.DirectoryName != code))
             file.Delete();
     }
 
@@ -63,7 +64,9 @@ internal static class ContentBuild
 
     private static IEnumerable<ContentRecipe> Recipes(string[] only) => typeof(ContentRecipe).Assembly.GetTypes()
         .Where(type => type.IsSubclassOf(typeof(ContentRecipe)) && !type.IsAbstract)
-        .Where(type => only.Length == 0 || type == typeof(UiKit.UiArt) || only.Any(name => type.Name.StartsWith(name, StringComparison.OrdinalIgnoreCase)))
+        .Where(type => only.Length == 0
+            || type == typeof(UiKit.UiArt)
+            || only.Any(name => type.Name.StartsWith(name, StringComparison.OrdinalIgnoreCase)))
         .Select(type => (ContentRecipe)Activator.CreateInstance(type)!)
         .OrderBy(recipe => recipe.Order)
         .ThenBy(recipe => recipe.GetType().Name, StringComparer.Ordinal);

@@ -13,30 +13,45 @@ internal static class PackageBuild
 
     public static void Run(string folder)
     {
-        using ECDsa key = PackageBuilder.LoadOrCreateKey(Environment.GetEnvironmentVariable(KeySetting) ?? Path.Combine(folder, "../keys/signing.pem"));
+        string keyFile = Environment.GetEnvironmentVariable(KeySetting) ?? Path.Combine(folder, "../keys/signing.pem");
+        using ECDsa key = PackageBuilder.LoadOrCreateKey(keyFile);
         var writer = new AssetWriter(new FolderAssetSource(folder));
         string runtimeFolder = Path.GetDirectoryName(typeof(object).Assembly.Location)!;
-        writer.Write(CodeLoader.CoreLibraryPath, File.ReadAllBytes(Path.Combine(runtimeFolder, Path.GetFileNameWithoutExtension(CodeLoader.CoreLibraryPath))));
+        string coreLibrary = Path.Combine(runtimeFolder, Path.GetFileNameWithoutExtension(CodeLoader.CoreLibraryPath));
+        writer.Write(CodeLoader.CoreLibraryPath, File.ReadAllBytes(coreLibrary));
 
         BuiltPackage main = Pack(PackageEnum.DefaultPackage, folder, ContentRecipe.Bundles, key);
         Replace(Path.Combine(folder, "Packages", main.Manifest.Package), main);
-        Replace(Path.Join(folder, "Server", ResourcesComponent.PlatformFolder, new GlobalConfig().CDNVersion), main, Pack(PackageEnum.HomePackage, folder, ContentRecipe.HomeBundles, key));
+        BuiltPackage home = Pack(PackageEnum.HomePackage, folder, ContentRecipe.HomeBundles, key);
+        Replace(Path.Join(folder, "Server", ResourcesComponent.PlatformFolder, new GlobalConfig().CDNVersion), main, home);
 
         writer.Write($"{ContentRecipe.Resources}{ResourcesComponent.KeyResource}.txt", key.ExportSubjectPublicKeyInfoPem());
-        writer.Write($"{ContentRecipe.Resources}{nameof(BuildinFileManifest)}.asset", new BuildinFileManifest
+        var shipped = main.Manifest.Bundles.Select(bundle => new BuildinFileManifest.Element
         {
-            BuildinFiles = [.. main.Manifest.Bundles.Select(bundle =>
-                new BuildinFileManifest.Element { PackageName = main.Manifest.Package, FileName = bundle.FileName, FileCRC32 = bundle.Sha256 })],
+            PackageName = main.Manifest.Package,
+            FileName = bundle.FileName,
+            FileCRC32 = bundle.Sha256,
         });
-        writer.Write(Init.configFileName, JsonConvert.SerializeObject(
-            new InitConfigData { developmentType = DevelopmentType.LocalServer, CDNServer = "http://127.0.0.1:55556", RouterHttpHost = "127.0.0.1", SocketHostIP = "127.0.0.1", LogLevels = "3" },
-            Formatting.Indented));
+        var builtIn = new BuildinFileManifest { BuildinFiles = [.. shipped] };
+        writer.Write($"{ContentRecipe.Resources}{nameof(BuildinFileManifest)}.asset", builtIn);
+
+        var config = new InitConfigData
+        {
+            developmentType = DevelopmentType.LocalServer,
+            CDNServer = "http://127.0.0.1:55556",
+            RouterHttpHost = "127.0.0.1",
+            SocketHostIP = "127.0.0.1",
+            LogLevels = "3",
+        };
+        writer.Write(Init.configFileName, JsonConvert.SerializeObject(config, Formatting.Indented));
     }
 
     private static BuiltPackage Pack(PackageEnum package, string folder, string root, ECDsa key)
     {
-        string[] files = Directory.GetFiles(Directory.CreateDirectory(Path.Combine(folder, root)).FullName, "*", SearchOption.AllDirectories);
-        return PackageBuilder.Build(package.ToString(), files.ToDictionary(file => Path.GetRelativePath(folder, file).Replace('\\', '/'), File.ReadAllBytes), key);
+        string source = Directory.CreateDirectory(Path.Combine(folder, root)).FullName;
+        Dictionary<string, byte[]> assets = Directory.GetFiles(source, "*", SearchOption.AllDirectories)
+            .ToDictionary(file => Path.GetRelativePath(folder, file).Replace('\\', '/'), File.ReadAllBytes);
+        return PackageBuilder.Build(package.ToString(), assets, key);
     }
 
     private static void Replace(string target, params BuiltPackage[] packages)

@@ -11,8 +11,9 @@ public static class SceneKit
     }
 
     /// <summary>Makes the object draw the shape, with one material for each of the shape's surfaces.</summary>
-    public static MeshRenderer Show(this SceneObject target, Shape shape, params Material[] materials) => target.Add<MeshRenderer>(renderer =>
-        (renderer.Mesh, renderer.SharedMaterials) = (shape.ToMesh(target.Name), materials.Length > 0 ? materials : [Lit()]));
+    public static MeshRenderer Show(this SceneObject target, Shape shape, params Material[] materials) =>
+        target.Add<MeshRenderer>(renderer =>
+            (renderer.Mesh, renderer.SharedMaterials) = (shape.ToMesh(target.Name), materials.Length > 0 ? materials : [Lit()]));
 
     /// <summary>A lit material, which multiplies its texture, its colour and the shape's colours.</summary>
     public static Material Lit(Texture? texture = null, float gloss = 0.15f, Color? color = null)

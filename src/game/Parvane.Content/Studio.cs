@@ -36,7 +36,8 @@ public sealed class Studio
 
         var film = new RenderTexture(shot.Width, shot.Height);
         Camera camera = new SceneObject("Camera", set).Add<Camera>();
-        (camera.FieldOfView, camera.Clear, camera.Background, camera.Target, camera.RendersShadows) = (FieldOfView, CameraClear.Color, shot.Background, film, false);
+        (camera.FieldOfView, camera.Clear, camera.Background, camera.Target, camera.RendersShadows) =
+            (FieldOfView, CameraClear.Color, shot.Background, film, false);
         Aim(camera, shot, shot.Frame is { } frame ? Corners(frame) : Points(subject));
         SceneKit.Sun(set, new Vector3(35, 150 - shot.Yaw, 0));
         camera.Render();
@@ -62,9 +63,13 @@ public sealed class Studio
         [.. Enumerable.Range(0, 8).Select(i => box.Min + box.Size * new Vector3(i & 1, i >> 1 & 1, i >> 2))];
 
     private static Vector3[] Points(SceneObject subject) =>
-        [.. subject.GetAllInChildren<Renderer>().Where(renderer => renderer.Enabled).SelectMany(renderer => renderer is MeshRenderer { Mesh: { } mesh }
-            ? Array.ConvertAll(mesh.Positions.ToArray(), renderer.Transform.PointToWorld)
-            : Corners(renderer.Bounds))];
+    [
+        .. subject.GetAllInChildren<Renderer>()
+            .Where(renderer => renderer.Enabled)
+            .SelectMany(renderer => renderer is MeshRenderer { Mesh: { } mesh }
+                ? Array.ConvertAll(mesh.Positions.ToArray(), renderer.Transform.PointToWorld)
+                : Corners(renderer.Bounds)),
+    ];
 
     // Anti-aliased edges come out multiplied by their coverage; picture files hold straight alpha.
     private static void Straighten(Span<Pixel> pixels)

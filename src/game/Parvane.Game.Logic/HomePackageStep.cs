@@ -21,7 +21,8 @@ internal sealed class HomePackageStep : IStartStep
         if (!resources.FoundUpdateFiles(UpdatePackageConst.homePackage, out _, out long bytes))
             return Task.FromResult(true);
 
-        void Show(long done) => Init.Instance.Screen?.Show($"Downloading your home: {done / 1024:N0} of {bytes / 1024:N0} KB", (float)done / bytes);
+        void Show(long done) =>
+            Init.Instance.Screen?.Show($"Downloading your home: {done / 1024:N0} of {bytes / 1024:N0} KB", (float)done / bytes);
 
         var finished = new TaskCompletionSource<bool>();
         resources.BeginDownload(

@@ -25,7 +25,8 @@ public abstract class SceneController : Script
             ?? throw new InvalidOperationException($"The scene has no {typeof(T).Name} at \"{path}\".");
 
     /// <inheritdoc cref="Find{T}"/>
-    protected static SceneObject Find(string path) => Candidates(path).FirstOrDefault() ?? throw new InvalidOperationException($"The scene has no \"{path}\".");
+    protected static SceneObject Find(string path) =>
+        Candidates(path).FirstOrDefault() ?? throw new InvalidOperationException($"The scene has no \"{path}\".");
 
     private static IEnumerable<SceneObject> Candidates(string path) => Stage.Roots
         .Where(root => !root.IsPersistent)

@@ -9,7 +9,8 @@ public static class SceneDirector
     private static bool isChanging;
 
     /// <summary>The scenes that have a controller, in the order of the scene bar.</summary>
-    public static IEnumerable<SceneConfig> Scenes => ConfigLoader.Instance.Get<SceneConfigCategory>().Scenes.Where(scene => ControllerOf(scene.Name) is not null);
+    public static IEnumerable<SceneConfig> Scenes =>
+        ConfigLoader.Instance.Get<SceneConfigCategory>().Scenes.Where(scene => ControllerOf(scene.Name) is not null);
 
     public static void FillBar()
     {
@@ -45,7 +46,8 @@ public static class SceneDirector
         }
     }
 
-    private static Type? ControllerOf(string name) => CodeTypes.Instance.Marked<GameSceneAttribute>().FirstOrDefault(marked => marked.Attribute.Name == name).Type;
+    private static Type? ControllerOf(string name) =>
+        CodeTypes.Instance.Marked<GameSceneAttribute>().FirstOrDefault(marked => marked.Attribute.Name == name).Type;
 
     private static async Task Change(string name)
     {
@@ -75,7 +77,8 @@ public static class SceneDirector
         // The frame that this waits for shows the curtain before the loading holds everything up.
         await MainThread.NextFrame();
         string path = $"Assets/Bundles/Scenes/{name}.scene";
-        SceneAsset scene = await ResourcesComponent.Instance.LoadAssetAsync<SceneAsset>(path, PackageEnum.DefaultPackage) ?? throw new FileNotFoundException(path);
+        SceneAsset scene = await ResourcesComponent.Instance.LoadAssetAsync<SceneAsset>(path, PackageEnum.DefaultPackage)
+            ?? throw new FileNotFoundException(path);
         Entry.Root.GetComponent<Scene>()?.Dispose();
         controller = null;
         Stage.Load(scene);

@@ -46,7 +46,10 @@ public sealed class Shell : Script
         curtainFade?.Stop();
         (curtain.Owner.Active, curtain.RaycastTarget, curtain.Rect.Tint) = (true, closed, Color.White);
         if (!closed)
-            curtainFade = new Tween(curtain, FadeSeconds, t => curtain.Rect.Tint = Color.White with { A = 1 - t }) { Completed = () => curtain.Owner.Active = false };
+            curtainFade = new Tween(curtain, FadeSeconds, t => curtain.Rect.Tint = Color.White with { A = 1 - t })
+            {
+                Completed = () => curtain.Owner.Active = false,
+            };
     }
 
     protected override void OnEnabled() => Notices.Posted += ShowNotice;

@@ -40,7 +40,10 @@ public sealed partial class Package
         return PackageManifest.IsPlainName(version) ? version : null;
     }
 
-    /// <summary>Makes that version the one to download. It takes over, and with <paramref name="autoSaveVersion"/> is remembered, once it is complete.</summary>
+    /// <summary>
+    /// Makes that version the one to download. It takes over, and with <paramref name="autoSaveVersion"/> is remembered,
+    /// once it is complete.
+    /// </summary>
     public async Task<bool> UpdateManifestAsync(string? version, bool autoSaveVersion, float timeoutSeconds)
     {
         if (version is not null && version == Version)
@@ -49,7 +52,8 @@ public sealed partial class Package
             return true;
         }
 
-        if (!PackageManifest.IsPlainName(version) || await TryFetch(PackageManifest.FileOf(Name, version!), "", LongestManifest, timeoutSeconds) is not { } file)
+        if (!PackageManifest.IsPlainName(version)
+            || await TryFetch(PackageManifest.FileOf(Name, version!), "", LongestManifest, timeoutSeconds) is not { } file)
             return false;
 
         try
@@ -70,11 +74,13 @@ public sealed partial class Package
     public PackageDownloader CreateDownloader(string[] tags, int filesAtOnce, int retries, float timeoutSeconds)
     {
         IEnumerable<BundleInfo> wanted = parameters.Remote is null ? [] : (pending?.Manifest ?? complete)?.Bundles ?? [];
-        return new PackageDownloader(this, [.. wanted.Where(bundle => (tags.Length == 0 || bundle.Tags.Intersect(tags).Any()) && !store!.Has(bundle))], filesAtOnce, retries, timeoutSeconds);
+        var missing = wanted.Where(bundle => (tags.Length == 0 || bundle.Tags.Intersect(tags).Any()) && !store!.Has(bundle));
+        return new PackageDownloader(this, [.. missing], filesAtOnce, retries, timeoutSeconds);
     }
 
     /// <summary>Deletes the cached files that the version in use does not list. While an update is unfinished, nothing is.</summary>
-    public Task ClearUnusedCacheFilesAsync() => complete is { } kept && pending is null ? Task.Run(() => store!.DeleteAllBut(kept)) : Task.CompletedTask;
+    public Task ClearUnusedCacheFilesAsync() =>
+        complete is { } kept && pending is null ? Task.Run(() => store!.DeleteAllBut(kept)) : Task.CompletedTask;
 
     /// <exception cref="IOException">The file did not arrive as the manifest describes it, or cannot be stored.</exception>
     internal async Task DownloadAsync(BundleInfo bundle, bool fromFallback, float timeoutSeconds)

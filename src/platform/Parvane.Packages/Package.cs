@@ -43,7 +43,10 @@ public sealed partial class Package
         // What is unpacked are the very bytes that were checked, whatever happens to the file afterwards.
         BundleInfo bundle = bundleOf[path];
         if (!opened.TryGetValue(bundle, out ZipArchive? archive))
-            archive = opened[bundle] = new ZipArchive(new MemoryStream(store!.Read(bundle) ?? throw new InvalidDataException($"Its bundle {bundle.FileName} is missing or damaged.")));
+        {
+            byte[] packed = store!.Read(bundle) ?? throw new InvalidDataException($"Its bundle {bundle.FileName} is missing or damaged.");
+            archive = opened[bundle] = new ZipArchive(new MemoryStream(packed));
+        }
 
         ZipArchiveEntry entry = archive.GetEntry(path)!;
         byte[] bytes = new byte[entry.Length];

@@ -13,7 +13,8 @@ public sealed class PackageDownloader
 
     internal PackageDownloader(Package package, BundleInfo[] files, int filesAtOnce, int retries, float timeoutSeconds)
     {
-        (this.package, waiting, this.filesAtOnce, this.retries, this.timeoutSeconds) = (package, new(files), filesAtOnce, retries, timeoutSeconds);
+        (this.package, waiting, this.filesAtOnce, this.retries, this.timeoutSeconds) =
+            (package, new(files), filesAtOnce, retries, timeoutSeconds);
         (TotalCount, TotalBytes) = (files.Length, files.Sum(file => file.Size));
     }
 

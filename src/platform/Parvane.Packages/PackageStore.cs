@@ -28,7 +28,8 @@ internal sealed class PackageStore(string package, PackageParameters parameters)
     public byte[]? Read(BundleInfo bundle)
     {
         bool shipped = parameters.BuiltIn?.Contains(package, bundle.FileName, bundle.Sha256) ?? true;
-        byte[]? bytes = (shipped ? ReadChecked(Path.Combine(builtIn, bundle.FileName), bundle) : null) ?? ReadChecked(CachePath(bundle), bundle);
+        byte[]? bytes = (shipped ? ReadChecked(Path.Combine(builtIn, bundle.FileName), bundle) : null)
+            ?? ReadChecked(CachePath(bundle), bundle);
         soundByHash[bundle.Sha256] = bytes is not null;
         return bytes;
     }
@@ -58,7 +59,9 @@ internal sealed class PackageStore(string package, PackageParameters parameters)
     });
 
     private static byte[]? ReadChecked(string file, BundleInfo bundle) =>
-        new FileInfo(file) is { Exists: true } info && info.Length == bundle.Size && ReadBytes(file) is var bytes && bundle.Matches(bytes) ? bytes : null;
+        new FileInfo(file) is { Exists: true } info && info.Length == bundle.Size && ReadBytes(file) is var bytes && bundle.Matches(bytes)
+            ? bytes
+            : null;
 
     private static string ReadText(string file) => Encoding.ASCII.GetString(ReadBytes(file));
 
@@ -94,9 +97,12 @@ internal sealed class PackageStore(string package, PackageParameters parameters)
 
     private PackageManifest? CompleteManifest(string folder, string version)
     {
+        if (!PackageManifest.IsPlainName(version))
+            return null;
+
+        string file = Path.Combine(folder, PackageManifest.FileOf(package, version));
         PackageManifest? manifest = null;
-        if (PackageManifest.IsPlainName(version))
-            Attempt(() => manifest = PackageManifest.Verify(ReadBytes(Path.Combine(folder, PackageManifest.FileOf(package, version))), parameters.PublicKey, package, version));
+        Attempt(() => manifest = PackageManifest.Verify(ReadBytes(file), parameters.PublicKey, package, version));
         return manifest?.Bundles.All(Has) == true ? manifest : null;
     }
 }

@@ -19,10 +19,12 @@ public sealed class PackageSystem : IAssetSource, IDisposable
     internal AssetLibrary Library { get; }
 
     public static Package Get(string name) =>
-        Current?.packages.GetValueOrDefault(name) ?? throw new InvalidOperationException($"The asset package \"{name}\" has not been created.");
+        Current?.packages.GetValueOrDefault(name)
+            ?? throw new InvalidOperationException($"The asset package \"{name}\" has not been created.");
 
     /// <summary>The package of that name, which is new unless it was created before.</summary>
-    public Package Create(string name) => packages.TryGetValue(name, out Package? package) ? package : packages[name] = new Package(this, name);
+    public Package Create(string name) =>
+        packages.TryGetValue(name, out Package? package) ? package : packages[name] = new Package(this, name);
 
     public void Dispose() => Current = Current == this ? null : Current;
 

@@ -30,7 +30,8 @@ public static class WebFetch
             await transfer;
             return body.ToArray();
         }
-        catch (Exception problem) when (problem is HttpRequestException or OperationCanceledException or UriFormatException or NotSupportedException)
+        catch (Exception problem)
+            when (problem is HttpRequestException or OperationCanceledException or UriFormatException or NotSupportedException)
         {
             throw new IOException(problem is OperationCanceledException ? "The server did not answer in time." : problem.Message, problem);
         }
@@ -45,7 +46,8 @@ public static class WebFetch
 
         await using Stream stream = await response.Content.ReadAsStreamAsync(giveUp);
         byte[] buffer = new byte[64 << 10];
-        while (await stream.ReadAsync(buffer.AsMemory(0, (int)Math.Min(buffer.Length, longest - body.Length + 1)), giveUp) is > 0 and var count)
+        Memory<byte> Room() => buffer.AsMemory(0, (int)Math.Min(buffer.Length, longest - body.Length + 1));
+        while (await stream.ReadAsync(Room(), giveUp) is > 0 and var count)
         {
             if (body.Length + count > longest)
                 throw new IOException($"The file is longer than {longest} bytes.");

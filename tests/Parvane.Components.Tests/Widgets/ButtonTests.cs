@@ -47,7 +47,8 @@ public sealed class ButtonTests : IDisposable
     [InlineData(3, false, 0)]
     public void A_long_press_is_raised_once(double held, bool interactable, int presses)
     {
-        ui.AddControl<Button>(Area, author: button => button.Interactable = interactable).Owner.Add<CustomButtonLongPressListener>().onLongPress = () => raised++;
+        ui.AddControl<Button>(Area, author: button => button.Interactable = interactable)
+            .Owner.Add<CustomButtonLongPressListener>().onLongPress = () => raised++;
         engine.Finger.Press(Area.Center).Hold(held).Release().Hold(1);
         Assert.Equal(presses, raised);
     }

@@ -18,7 +18,8 @@ public sealed class TextEffectTests : IDisposable
     [InlineData(EGradientDir.BottomToTop, 0, 0, 0, 20)]
     [InlineData(EGradientDir.LeftToRight, 0, 40, 50, 40)]
     [InlineData(EGradientDir.RightToLeft, 100, 40, 50, 40)]
-    public void A_glyph_is_cut_into_one_band_fewer_than_it_has_colours(EGradientDir direction, float startX, float startY, float middleX, float middleY)
+    public void A_glyph_is_cut_into_one_band_fewer_than_it_has_colours(
+        EGradientDir direction, float startX, float startY, float middleX, float middleY)
     {
         Image glyph = ui.Add<Image>(Area);
         GradientText effect = glyph.Owner.Add<GradientText>();
@@ -26,7 +27,9 @@ public sealed class TextEffectTests : IDisposable
 
         List<UiVertex> stream = glyph.StreamAt(1);
         Assert.Equal(12, stream.Count);
-        Assert.Equal([(new(startX, startY), Color.Red), (new Vector2(middleX, middleY), Color.Green)], new[] { stream[0], stream[6] }.Select(v => (v.Position, (Color)v.Color)));
+        Assert.Equal(
+            [(new(startX, startY), Color.Red), (new Vector2(middleX, middleY), Color.Green)],
+            new[] { stream[0], stream[6] }.Select(v => (v.Position, (Color)v.Color)));
 
         effect.ColorArray = [Color.Red];
         Assert.Empty(glyph.StreamAt(1));

@@ -99,5 +99,6 @@ public sealed class EntryShowTests : IDisposable
     private float Near => sketch.OwnMaterial.GetVector("_NearMosaicFactor").Z;
 
     private static MeshRenderer Hidden() =>
-        new SceneObject("Model").Add<MeshRenderer>(renderer => (renderer.SharedMaterial, renderer.Enabled) = (new Material(Shader.Lit), false));
+        new SceneObject("Model").Add<MeshRenderer>(renderer =>
+            (renderer.SharedMaterial, renderer.Enabled) = (new Material(Shader.Lit), false));
 }

@@ -99,14 +99,18 @@ public sealed class AssetTests : IDisposable
 
         Mesh mesh = TestMeshes.Square();
         mesh.Colors = [Color.White, Color.Hex(0x80FF80), Color.White, Color.White];
-        mesh.BoneWeights = [BoneWeight.Rigid(0), BoneWeight.Rigid(1), new(0, 1, 0, 0, new Vector4(0.25f, 0.75f, 0, 0)), BoneWeight.Rigid(0)];
+        mesh.BoneWeights =
+        [
+            BoneWeight.Rigid(0), BoneWeight.Rigid(1), new(0, 1, 0, 0, new Vector4(0.25f, 0.75f, 0, 0)), BoneWeight.Rigid(0),
+        ];
         mesh.BindPoses = [hips.Transform.WorldToLocal, head.Transform.WorldToLocal];
         mesh.BlendShapes.Add(new BlendShape("wide", [default, default, Vector3.Right, Vector3.Right], [], []));
         mesh.SetTriangles([0, 1, 2]);
         mesh.SetTriangles([0, 2, 3], subMesh: 1);
         var painted = new Material(Shader.Unlit) { Texture = Texture2D.Paint(16, 16, uv => new Color(uv.X, uv.Y, 0)) };
         new SceneObject("Skin", root).Add<SkinnedMeshRenderer>(skin =>
-            (skin.Mesh, skin.Bones, skin.SharedMaterials) = (mesh, [hips.Transform, head.Transform], [painted, new Material(Shader.Lit) { Color = Color.Hex(0x8C3BFA) }]));
+            (skin.Mesh, skin.Bones, skin.SharedMaterials) =
+                (mesh, [hips.Transform, head.Transform], [painted, new Material(Shader.Lit) { Color = Color.Hex(0x8C3BFA) }]));
         return root;
     }
 

@@ -19,7 +19,12 @@ public sealed class InputTests : IDisposable
         Touch[] seen = [.. Frames(5).SelectMany(touches => touches)];
 
         Assert.Equal(
-            [new(0, TouchPhase.Began, new(10, 10)), new(0, TouchPhase.Moved, new(30, 10), new(20, 0)), new Touch(0, TouchPhase.Ended, new(30, 10))], seen);
+            [
+                new Touch(0, TouchPhase.Began, new(10, 10)),
+                new Touch(0, TouchPhase.Moved, new(30, 10), new(20, 0)),
+                new Touch(0, TouchPhase.Ended, new(30, 10)),
+            ],
+            seen);
         Assert.Equal((new Vector2(30, 10), new Vector2(500, 500)), (Pointer.Position, Pointer.Cursor));
     }
 

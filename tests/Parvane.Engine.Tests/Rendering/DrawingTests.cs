@@ -40,7 +40,8 @@ public sealed class DrawingTests : IDisposable
     public void A_target_texture_without_depth_is_depth_tested_and_can_be_shown_in_the_same_frame()
     {
         Camera filming = Set.Camera();
-        (filming.Target, filming.CullingMask, camera.CullingMask) = (new RenderTexture(64, 64), LayerMask.Of("UI"), LayerMask.Of("Default"));
+        (filming.Target, filming.CullingMask, camera.CullingMask) =
+            (new RenderTexture(64, 64), LayerMask.Of("UI"), LayerMask.Of("Default"));
         MeshRenderer near = Set.Square(Color.Red, Vector3.Up), far = Set.Square(Color.Blue, new Vector3(0, 1, 1));
         (near.Owner.Layer, far.Owner.Layer, far.SortingOrder) = (Layers.UI, Layers.UI, 1);
         MeshRenderer monitor = Set.Square(Color.White);
@@ -71,7 +72,8 @@ public sealed class DrawingTests : IDisposable
     [Fact]
     public void Instances_and_blocks_change_one_renderer_and_leave_the_shared_material_alone()
     {
-        MeshRenderer plain = Set.Square(Color.Red), own = Set.Square(Color.White, Vector3.Left), blocked = Set.Square(Color.White, Vector3.Right);
+        MeshRenderer plain = Set.Square(Color.Red), own = Set.Square(Color.White, Vector3.Left);
+        MeshRenderer blocked = Set.Square(Color.White, Vector3.Right);
         own.SharedMaterials = blocked.SharedMaterials = plain.SharedMaterials;
         own.OwnMaterial.Color = Color.Green;
         blocked.Block = new PropertyBlock();
@@ -91,7 +93,8 @@ public sealed class DrawingTests : IDisposable
         Set.Square(Color.Blue, Vector3.Forward, Shader.UnlitTransparent);
         Set.Square(Color.Green, new Vector3(0, 0.7f, 9)).Owner.Layer = Layers.UI;
         Camera overlay = Set.Camera();
-        (overlay.IsOverlay, overlay.CullingMask, camera.CullingMask, camera.Stack) = (true, LayerMask.Of("UI"), LayerMask.Of("Default"), [overlay]);
+        (overlay.IsOverlay, overlay.CullingMask, camera.CullingMask, camera.Stack) =
+            (true, LayerMask.Of("UI"), LayerMask.Of("Default"), [overlay]);
 
         Texture2D picture = engine.Picture();
 
@@ -140,7 +143,8 @@ public sealed class DrawingTests : IDisposable
     [Fact]
     public void A_shader_that_does_not_compile_is_reported_once_with_its_line()
     {
-        Set.Square(Color.White).SharedMaterial = new Material(Shader.Parse("#shader \"Broken\"\n#pass Forward\n#vertex\nvoid main() { oops; }"));
+        Set.Square(Color.White).SharedMaterial = new Material(
+            Shader.Parse("#shader \"Broken\"\n#pass Forward\n#vertex\nvoid main() { oops; }"));
         engine.Step(3);
         Assert.Contains("oops", Assert.Single(engine.TakeExceptions()).Message);
     }

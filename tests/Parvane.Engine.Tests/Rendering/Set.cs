@@ -17,7 +17,8 @@ internal static class Set
     {
         var holder = new SceneObject("Square");
         holder.Transform.Position = position;
-        return holder.Add<MeshRenderer>(renderer => (renderer.Mesh, renderer.SharedMaterial) = (TestMeshes.Square(), new Material(shader) { Color = color }));
+        return holder.Add<MeshRenderer>(renderer =>
+            (renderer.Mesh, renderer.SharedMaterial) = (TestMeshes.Square(), new Material(shader) { Color = color }));
     }
 
     public static Color At(this Texture2D picture, float x, float y) =>

@@ -22,7 +22,12 @@ public sealed class AuthoredValueTests : IDisposable
         template.Add<Sample>(sample =>
         {
             (sample.Other, sample.Materials, sample.Scratch, sample.Level) = (inner, [material, material], 5, LogLevel.Error);
-            sample.Records.Add(new SpecialRecord { Target = child.Transform, Box = new Bounds(Vector3.One, Vector3.Up), Id = Guid.AllBitsSet });
+            sample.Records.Add(new SpecialRecord
+            {
+                Target = child.Transform,
+                Box = new Bounds(Vector3.One, Vector3.Up),
+                Id = Guid.AllBitsSet,
+            });
         });
         if (throughFile)
         {
@@ -34,7 +39,9 @@ public sealed class AuthoredValueTests : IDisposable
 
         Sample original = template.Require<Sample>(), copy = clone.Require<Sample>();
         SceneObject copiedChild = clone.Find("child")!;
-        Assert.Equal((false, 7, "tag", new Vector3(1, 2, 3)), (copiedChild.Active, copiedChild.Layer, copiedChild.Tag, copiedChild.Transform.Position));
+        Assert.Equal(
+            (false, 7, "tag", new Vector3(1, 2, 3)),
+            (copiedChild.Active, copiedChild.Layer, copiedChild.Tag, copiedChild.Transform.Position));
         Assert.Same(copiedChild.Get<Sample>(), copy.OtherAtWake);
         Assert.False(copy.Other!.Enabled || original.IsAwake);
 

@@ -52,7 +52,9 @@ public sealed class LifeCycleTests : IDisposable
         engine.Step();
         probe.Enabled = true;
         engine.Step();
-        Assert.Equal(["a wake", "a on", "a start", "a frame", "a late", "a off", "a on", "a frame", "a late"], steps.Where(step => step != "a physics"));
+        Assert.Equal(
+            ["a wake", "a on", "a start", "a frame", "a late", "a off", "a on", "a frame", "a late"],
+            steps.Where(step => step != "a physics"));
     }
 
     [Fact]

@@ -21,7 +21,8 @@ public class CanvasDrawingTests
 
         Texture2D picture = engine.Picture();
 
-        Assert.Equal([Color.Red, Color.Green, Color.Blue, Color.Red, Color.Black], new[] { 5, 15, 25, 37, 110 }.Select(x => (Color)picture[x, 100]));
+        Assert.Equal(
+            [Color.Red, Color.Green, Color.Blue, Color.Red, Color.Black], new[] { 5, 15, 25, 37, 110 }.Select(x => (Color)picture[x, 100]));
         Assert.Equal(3, RenderPipeline.Current.Device.Statistics.Draws);
     }
 

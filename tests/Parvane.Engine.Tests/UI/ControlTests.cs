@@ -62,13 +62,17 @@ public sealed class ControlTests : IDisposable
         ScrollList list = ui.AddControl<ScrollList>(Area);
         CellView template = ui.AddControl<Button>(default).Owner.Add<CellView>();
         template.Owner.Active = false;
-        list.Source = list.Owner.Add<ScrollerDelegateAdapter>(source => (source.getNumberOfCellsDelegate, source.getCellViewSizeDelegate, source.getCellViewDelegate) = (_ => 100_000, (_, _) => 50, (_, _, _) =>
+        list.Source = list.Owner.Add<ScrollerDelegateAdapter>(source =>
         {
-            CellView cell = list.TakeCell(template);
-            cell.Owner.Require<Button>().Clicked = () => clicks++;
-            return cell;
-        }
-        ));
+            source.getNumberOfCellsDelegate = _ => 100_000;
+            source.getCellViewSizeDelegate = (_, _) => 50;
+            source.getCellViewDelegate = (_, _, _) =>
+            {
+                CellView cell = list.TakeCell(template);
+                cell.Owner.Require<Button>().Clicked = () => clicks++;
+                return cell;
+            };
+        });
         engine.Step();
 
         engine.Finger.Tap(Inside).Press(Inside).MoveBy(0, 100, frames: 4);
@@ -133,7 +137,8 @@ public sealed class ControlTests : IDisposable
     [InlineData(LayoutKind.Grid, 100, 210)]
     public void A_layout_lines_up_its_active_children(LayoutKind kind, float x, float y)
     {
-        LayoutGroup group = ui.Add<LayoutGroup>(Area with { Width = 210 }, author: group => (group.Kind, group.Spacing) = (kind, new Vector2(10)));
+        LayoutGroup group = ui.Add<LayoutGroup>(Area with { Width = 210 }, author: group =>
+            (group.Kind, group.Spacing) = (kind, new Vector2(10)));
         Image[] children = [.. Enumerable.Range(0, 4).Select(_ => ui.Add<Image>(new Rect(0, 0, 100, 40), group))];
         children[1].Owner.Active = false;
         engine.Step();
@@ -172,7 +177,8 @@ public sealed class ControlTests : IDisposable
     [InlineData("", 1, 0)]
     public void Text_wraps_at_blanks_and_between_chinese_characters(string text, int lines, int visible)
     {
-        TextLayout layout = new TextLayout().Generate(text, new TextSettings(null, 20, false, new Vector2(100, 50), Wrap: true, Truncate: true));
+        TextLayout layout = new TextLayout()
+            .Generate(text, new TextSettings(null, 20, false, new Vector2(100, 50), Wrap: true, Truncate: true));
         Assert.Equal((lines, visible), (layout.LineCount, layout.VisibleCharacters));
         Assert.Empty(engine.Logged(LogLevel.Warning));
     }

@@ -94,5 +94,6 @@ public sealed class LoadingTests : IDisposable
     [InlineData(59, "00:59")]
     [InlineData(3600, "01:00:00")]
     [InlineData(3725, "01:02:05")]
-    public void Hours_are_shown_only_when_there_are_any(int seconds, string text) => Assert.Equal(text, TimeFormatHelper.FormatSecondsToHms(seconds));
+    public void Hours_are_shown_only_when_there_are_any(int seconds, string text) =>
+        Assert.Equal(text, TimeFormatHelper.FormatSecondsToHms(seconds));
 }

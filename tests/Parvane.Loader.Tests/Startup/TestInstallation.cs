@@ -44,10 +44,17 @@ internal sealed class TestInstallation : IDisposable
 
     public TestEngine Engine => engine!;
 
-    public string[] CachedFiles => [.. root.GetFiles("*", SearchOption.AllDirectories).Select(file => file.FullName).Where(file => file.Contains("data/Packages")).Order()];
+    public string[] CachedFiles =>
+    [
+        .. root.GetFiles("*", SearchOption.AllDirectories)
+            .Select(file => file.FullName)
+            .Where(file => file.Contains("data/Packages"))
+            .Order(),
+    ];
 
     /// <summary>What the game code of each run said on being entered.</summary>
-    public string? Entered => Engine.Logged(LogLevel.Information).SingleOrDefault(line => line.StartsWith("entered "))?["entered ".Length..];
+    public string? Entered =>
+        Engine.Logged(LogLevel.Information).SingleOrDefault(line => line.StartsWith("entered "))?["entered ".Length..];
 
     public BuiltPackage Build(string version, ECDsa? signer = null, string package = "DefaultPackage")
     {
@@ -78,7 +85,8 @@ internal sealed class TestInstallation : IDisposable
         writer.Write($"{ResourcesComponent.KeyResource}.txt", key.ExportSubjectPublicKeyInfoPem());
         writer.Write("BuildinFileManifest.asset", new BuildinFileManifest
         {
-            BuildinFiles = [.. builtIn.Files.Keys.Select(file => new BuildinFileManifest.Element { PackageName = "DefaultPackage", FileName = file })],
+            BuildinFiles =
+                [.. builtIn.Files.Keys.Select(file => new BuildinFileManifest.Element { PackageName = "DefaultPackage", FileName = file })],
         });
 
         Init init = new SceneObject("Global").Add<Init>();
@@ -110,7 +118,8 @@ internal sealed class TestInstallation : IDisposable
     {
         var assembly = new PersistedAssemblyBuilder(new AssemblyName(name), typeof(object).Assembly);
         ModuleBuilder module = assembly.DefineDynamicModule(name);
-        TypeBuilder entry = module.DefineType(CodeLoader.EntryType, TypeAttributes.Public), table = module.DefineType(version, TypeAttributes.Public);
+        TypeBuilder entry = module.DefineType(CodeLoader.EntryType, TypeAttributes.Public);
+        TypeBuilder table = module.DefineType(version, TypeAttributes.Public);
         ILGenerator start = entry.DefineMethod("Start", MethodAttributes.Public | MethodAttributes.Static).GetILGenerator();
         start.Emit(OpCodes.Ldstr, $"entered {version}");
         start.Emit(OpCodes.Call, typeof(EngineLog).GetMethod(nameof(EngineLog.Info))!);

@@ -48,7 +48,8 @@ public sealed class UpdateTests : IDisposable
         app.Publish(app.Build("two"));
         app.Start();
         string[] cached = app.CachedFiles;
-        PackageManifest three = app.Publish(app.Build("three", fault == "forges the manifest" ? ECDsa.Create(ECCurve.NamedCurves.nistP256) : null)).Manifest;
+        PackageManifest three = app.Publish(
+            app.Build("three", fault == "forges the manifest" ? ECDsa.Create(ECCurve.NamedCurves.nistP256) : null)).Manifest;
         string code = three.Bundles.Single(bundle => bundle.Tags.Contains("Code")).FileName;
         app.Tamper = (name, bytes) => (fault, Path.GetExtension(name)) switch
         {
@@ -59,7 +60,8 @@ public sealed class UpdateTests : IDisposable
             ("flips a byte", _) when name == code => [.. bytes[..99], (byte)~bytes[99], .. bytes[100..]],
             ("sends another package's manifest", ".manifest") => app.Sign(three with { Package = "HomePackage" }),
             ("names a version outside the cache", ".version") => "../../three"u8.ToArray(),
-            ("lists a file outside the cache", ".manifest") => app.Sign(three with { Bundles = [.. three.Bundles.Select(b => b with { FileName = $"../{b.FileName}" })] }),
+            ("lists a file outside the cache", ".manifest") =>
+                app.Sign(three with { Bundles = [.. three.Bundles.Select(b => b with { FileName = $"../{b.FileName}" })] }),
             _ => bytes,
         };
         if (fault == "down")
@@ -89,7 +91,11 @@ public sealed class UpdateTests : IDisposable
     [Fact]
     public void A_damaged_cache_is_fetched_again_or_else_passed_over()
     {
-        void Damage() => Array.ForEach([.. app.CachedFiles.Where(file => file.EndsWith(".bundle"))], file => File.WriteAllBytes(file, new byte[new FileInfo(file).Length]));
+        void Damage()
+        {
+            foreach (string file in app.CachedFiles.Where(file => file.EndsWith(".bundle")))
+                File.WriteAllBytes(file, new byte[new FileInfo(file).Length]);
+        }
 
         app.Publish(app.Build("two"));
         app.Start();
@@ -123,7 +129,12 @@ public sealed class UpdateTests : IDisposable
         Assert.True(app.Await(resources.UpdatePackageVersionAndPackageManifest(PackageEnum.DefaultPackage)));
         Assert.Equal(1, resources.CreatePackageDownloader(7, "Code", 1, 0, 60, PackageEnum.DefaultPackage)!.TotalCount);
         PackageDownloader all = resources.CreatePackageDownloader(UpdatePackageConst.all, 1, 0, PackageEnum.DefaultPackage, 60)!;
-        resources.BeginDownload(UpdatePackageConst.all, null, (files, done, _, _) => events.Add($"{done}/{files}"), (_, _) => events.Add("start"), ok => events.Add($"{ok}"));
+        resources.BeginDownload(
+            UpdatePackageConst.all,
+            null,
+            (files, done, _, _) => events.Add($"{done}/{files}"),
+            (_, _) => events.Add("start"),
+            ok => events.Add($"{ok}"));
         app.Await(all.Begin());
         Assert.Equal(["start", "1/3", "start", "2/3", "start", "3/3", "True"], events);
 

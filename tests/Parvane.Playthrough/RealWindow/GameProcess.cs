@@ -29,7 +29,8 @@ internal sealed class GameProcess : IDisposable
         string build = Path.GetFileName(Path.TrimEndingDirectorySeparator(AppContext.BaseDirectory));
         string game = Path.GetFullPath($"../../Parvane.Desktop/{build}/Parvane.Desktop.dll", AppContext.BaseDirectory);
         var start = new ProcessStartInfo("dotnet", [game, "--data", dataFolder, .. arguments]) { RedirectStandardError = true };
-        (start.Environment["DISPLAY"], start.Environment["WAYLAND_DISPLAY"], start.Environment["SDL_VIDEO_DRIVER"]) = (display?.Name, null, null);
+        (start.Environment["DISPLAY"], start.Environment["WAYLAND_DISPLAY"], start.Environment["SDL_VIDEO_DRIVER"]) =
+            (display?.Name, null, null);
         start.Environment["SDL_AUDIO_DRIVER"] = "dummy";
         foreach ((string name, string value) in environment)
             start.Environment[name] = value;
@@ -95,7 +96,8 @@ internal sealed class GameProcess : IDisposable
         if (!File.Exists(logFile))
             return "";
 
-        using var reader = new StreamReader(new FileStream(logFile, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete));
+        using var reader = new StreamReader(
+            new FileStream(logFile, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete));
         return reader.ReadToEnd();
     }
 

@@ -15,7 +15,8 @@ public sealed class LaunchTests(VirtualDisplay display) : IClassFixture<VirtualD
     public void A_real_window_shows_the_sheet_and_the_lit_scene_behind_it(int width, int height)
     {
         string file = Path.Combine(data, "picture.png");
-        using var game = new GameProcess(display, data, "--scene", "widgets", "--size", $"{width}x{height}", "--frames", "10", "--screenshot", file);
+        using var game = new GameProcess(
+            display, data, "--scene", "widgets", "--size", $"{width}x{height}", "--frames", "10", "--screenshot", file);
         Assert.Equal((0, ""), (game.WaitForExit(), string.Join('\n', game.Errors)));
 
         Texture2D picture = ImageCodec.Decode(File.ReadAllBytes(file));

@@ -13,7 +13,10 @@ public sealed class VirtualDisplay : IDisposable
             return;
 
         // The server picks a free display and prints its number once it is listening.
-        server = Process.Start(new ProcessStartInfo("Xvfb", "-displayfd 1 -screen 0 1920x1080x24 -nolisten tcp -noreset") { RedirectStandardOutput = true })!;
+        server = Process.Start(new ProcessStartInfo("Xvfb", "-displayfd 1 -screen 0 1920x1080x24 -nolisten tcp -noreset")
+        {
+            RedirectStandardOutput = true,
+        })!;
         Name = $":{server.StandardOutput.ReadLine()}";
     }
 
@@ -22,7 +25,11 @@ public sealed class VirtualDisplay : IDisposable
     /// <summary>Runs an xdotool command line and returns what it prints.</summary>
     public string Do(string command)
     {
-        using Process tool = Process.Start(new ProcessStartInfo("xdotool", command) { RedirectStandardOutput = true, Environment = { ["DISPLAY"] = Name } })!;
+        using Process tool = Process.Start(new ProcessStartInfo("xdotool", command)
+        {
+            RedirectStandardOutput = true,
+            Environment = { ["DISPLAY"] = Name },
+        })!;
         string output = tool.StandardOutput.ReadToEnd();
         tool.WaitForExit();
         Assert.Equal(0, tool.ExitCode);

@@ -5,9 +5,10 @@ internal sealed class BuyHomeItemsHandler : RequestHandler<BuyHomeItems>
     private const int MostOfOneItem = 10_000;
 
     // A server without built content simply has no shop.
-    private HomeCatalogue Catalogue => field ??= Path.Combine(Options.ContentFolder, HomeCatalogue.AssetPath) is var file && File.Exists(file)
-        ? HomeCatalogue.Parser.ParseFrom(File.ReadAllBytes(file))
-        : new HomeCatalogue();
+    private HomeCatalogue Catalogue =>
+        field ??= Path.Combine(Options.ContentFolder, HomeCatalogue.AssetPath) is var file && File.Exists(file)
+            ? HomeCatalogue.Parser.ParseFrom(File.ReadAllBytes(file))
+            : new HomeCatalogue();
 
     public override void Welcome(PlayerState player)
     {

@@ -60,9 +60,12 @@ public sealed class Shape(IEnumerable<ShapeVertex> vertices, IEnumerable<ShapeTr
     public Shape Transformed(Matrix4x4 matrix)
     {
         Matrix4x4 forNormals = Matrix4x4.Transpose(matrix.Inverted);
-        return new Shape(
-            Vertices.Select(v => v with { Position = Vector3.Transform(v.Position, matrix), Normal = Vector3.TransformNormal(v.Normal, forNormals).Normalized }),
-            matrix.GetDeterminant() < 0 ? Reversed() : Triangles);
+        ShapeVertex Place(ShapeVertex v) => v with
+        {
+            Position = Vector3.Transform(v.Position, matrix),
+            Normal = Vector3.TransformNormal(v.Normal, forNormals).Normalized,
+        };
+        return new Shape(Vertices.Select(Place), matrix.GetDeterminant() < 0 ? Reversed() : Triangles);
     }
 
     /// <summary>The same surface seen from its other side.</summary>
@@ -85,10 +88,12 @@ public sealed class Shape(IEnumerable<ShapeVertex> vertices, IEnumerable<ShapeTr
     /// <summary>Only the triangles whose centre passes the test.</summary>
     public Shape Where(Func<Vector3, bool> keep)
     {
-        List<ShapeTriangle> kept = [.. Triangles.Where(t => keep((Vertices[t.A].Position + Vertices[t.B].Position + Vertices[t.C].Position) / 3))];
+        List<ShapeTriangle> kept =
+            [.. Triangles.Where(t => keep((Vertices[t.A].Position + Vertices[t.B].Position + Vertices[t.C].Position) / 3))];
         int[] used = [.. kept.SelectMany(t => new[] { t.A, t.B, t.C }).Distinct().Order()];
         int Renumber(int index) => Array.BinarySearch(used, index);
-        return new Shape(used.Select(i => Vertices[i]), kept.Select(t => new ShapeTriangle(Renumber(t.A), Renumber(t.B), Renumber(t.C), t.Surface)));
+        return new Shape(
+            used.Select(i => Vertices[i]), kept.Select(t => new ShapeTriangle(Renumber(t.A), Renumber(t.B), Renumber(t.C), t.Surface)));
     }
 
     /// <summary>New normals, shared by all vertices in one place, so that seams and poles do not show.</summary>

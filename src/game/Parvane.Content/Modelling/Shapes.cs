@@ -16,7 +16,11 @@ public static class Shapes
 
     /// <summary>A level ellipse for <see cref="Loft"/>, beginning at the back (-z), where the texture's seam then lies.</summary>
     public static Vector3[] Ring(Vector3 centre, float radiusX, float radiusZ, int sides) =>
-        [.. Enumerable.Range(0, sides).Select(i => float.SinCosPi(2f * i / sides)).Select(a => centre + new Vector3(a.SinPi * radiusX, 0, -a.CosPi * radiusZ))];
+    [
+        .. Enumerable.Range(0, sides)
+            .Select(i => float.SinCosPi(2f * i / sides))
+            .Select(a => centre + new Vector3(a.SinPi * radiusX, 0, -a.CosPi * radiusZ)),
+    ];
 
     /// <summary>A profile of (radius, height) turned about the y axis, from the bottom up. A repeated point makes a sharp edge.</summary>
     public static Shape Lathe(int sides, params (float Radius, float Y)[] profile)
@@ -31,10 +35,15 @@ public static class Shapes
     }
 
     /// <summary>A closed cylinder that stands on y = 0, with its upper edge rounded by <paramref name="bevel"/>.</summary>
-    public static Shape Cylinder(float radius, float height, int sides = 12, float bevel = 0) => bevel > 0
-        ? Lathe(sides, (0, 0), (radius, 0), (radius, 0), (radius, height - bevel), (radius - bevel * 0.3f, height - bevel * 0.3f), (radius - bevel, height), (0, height))
-            .Select(v => v.Position.Y >= height ? v with { Normal = Vector3.Up } : v)
-        : Lathe(sides, (0, 0), (radius, 0), (radius, 0), (radius, height), (radius, height), (0, height));
+    public static Shape Cylinder(float radius, float height, int sides = 12, float bevel = 0)
+    {
+        if (bevel <= 0)
+            return Lathe(sides, (0, 0), (radius, 0), (radius, 0), (radius, height), (radius, height), (0, height));
+
+        (float, float) shoulder = (radius - bevel * 0.3f, height - bevel * 0.3f);
+        return Lathe(sides, (0, 0), (radius, 0), (radius, 0), (radius, height - bevel), shoulder, (radius - bevel, height), (0, height))
+            .Select(v => v.Position.Y >= height ? v with { Normal = Vector3.Up } : v);
+    }
 
     public static Shape Sphere(float radius, int sides = 10) => Superellipsoid(new Vector3(radius), 1, sides);
 
@@ -81,8 +90,11 @@ public static class Shapes
     }
 
     /// <summary>A ring lying flat.</summary>
-    public static Shape Torus(float radius, float thickness, int sides = 14, int around = 6) =>
-        Lathe(sides, [.. Enumerable.Range(0, around + 1).Select(i => float.SinCosPi(2f * i / around)).Select(a => (radius + thickness * a.CosPi, thickness * a.SinPi))]);
+    public static Shape Torus(float radius, float thickness, int sides = 14, int around = 6)
+    {
+        var section = Enumerable.Range(0, around + 1).Select(i => float.SinCosPi(2f * i / around));
+        return Lathe(sides, [.. section.Select(a => (radius + thickness * a.CosPi, thickness * a.SinPi))]);
+    }
 
     /// <summary>An open tube along a path; a radius of 0 closes an end. The radius is a function of the way along, 0 to 1.</summary>
     public static Shape Tube(IReadOnlyList<Vector3> path, Func<float, float> radiusAt, int sides = 6)
@@ -104,10 +116,12 @@ public static class Shapes
     {
         Vector2 middle = outline.Aggregate(Vector2.Add) / outline.Count;
         bool clockwise = Vector2.Cross(outline[0] - middle, outline[1] - middle) < 0;
-        Vector3[] RingAt(float z, bool closed) => [.. (clockwise ? outline : outline.Reverse()).Select(point => new Vector3(closed ? middle : point, z))];
+        Vector3[] RingAt(float z, bool closed) =>
+            [.. (clockwise ? outline : outline.Reverse()).Select(point => new Vector3(closed ? middle : point, z))];
 
         float half = thickness / 2;
-        return Loft(RingAt(-half, true), RingAt(-half, false)) + Loft(RingAt(-half, false), RingAt(half, false)) + Loft(RingAt(half, false), RingAt(half, true));
+        return Loft(RingAt(-half, true), RingAt(-half, false)) + Loft(RingAt(-half, false), RingAt(half, false))
+            + Loft(RingAt(half, false), RingAt(half, true));
     }
 
     /// <summary>Evenly many points between each two of a smooth curve that passes through the given ones.</summary>
@@ -130,7 +144,8 @@ public static class Shapes
     {
         int stride = columns + 1;
         ShapeVertex[] vertices = [.. Enumerable.Range(0, stride * (rows + 1))
-            .Select(i => vertexAt(i % stride, i / stride) with { Uv = new Vector2((float)(i % stride) / columns, (float)(i / stride) / rows) })];
+            .Select(i =>
+                vertexAt(i % stride, i / stride) with { Uv = new Vector2((float)(i % stride) / columns, (float)(i / stride) / rows) })];
         bool HasArea(ShapeTriangle t) => new[] { t.A, t.B, t.C }.DistinctBy(i => Shape.Place(vertices[i].Position)).Count() == 3;
 
         return new Shape(vertices, Enumerable.Range(0, stride * rows).Where(i => i % stride < columns)

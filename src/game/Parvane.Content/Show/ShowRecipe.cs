@@ -34,8 +34,10 @@ public sealed partial class ShowRecipe : ContentRecipe
 
     private static void BuildShow(SceneObject show)
     {
-        Texture2D halo = Texture2D.Paint(256, 256, uv => Color.Mix(Color.Mix(Night, Dusk, 0.6f), Night, Scalar.SmoothFraction(0, 0.3f, Vector2.Distance(uv, Ui.Centre))));
-        MeshRenderer card = show.Child("Card", new Vector3(0, 0.7f, -1.5f)).Show(Shapes.Card(16, 16), new Material(Shader.Unlit) { Texture = halo });
+        Texture2D halo = Texture2D.Paint(256, 256, uv =>
+            Color.Mix(Color.Mix(Night, Dusk, 0.6f), Night, Scalar.SmoothFraction(0, 0.3f, Vector2.Distance(uv, Ui.Centre))));
+        MeshRenderer card = show.Child("Card", new Vector3(0, 0.7f, -1.5f))
+            .Show(Shapes.Card(16, 16), new Material(Shader.Unlit) { Texture = halo });
         MeshRenderer sketch = show.Child("Sketch", new Vector3(0, 0.83f, 0.35f))
             .Show(Shapes.Card(1.66f, 1.66f), new Material("Parvane/MosaicSketch") { Texture = Silhouette(), Color = Glow });
         (card.CastsShadows, sketch.Enabled) = (false, false);
@@ -44,7 +46,8 @@ public sealed partial class ShowRecipe : ContentRecipe
         sparkle.Properties.Set("_Glow", 1);
         SceneObject particles = show.Child("Particles").Add<ParticleSystem>(system =>
         {
-            (system.SharedMaterial, system.Emitting, system.Rate, system.Area, system.Spread) = (sparkle, false, 70, new Vector3(0.9f, 0.05f, 0.5f), 12);
+            (system.SharedMaterial, system.Emitting, system.Rate, system.Area, system.Spread) =
+                (sparkle, false, 70, new Vector3(0.9f, 0.05f, 0.5f), 12);
             (system.Lifetime, system.Speed, system.Size) = (new Interval(1.2f, 2.4f), new Interval(0.5f, 1.3f), new Interval(0.03f, 0.09f));
             system.Colors = Gradient.Through(Glow, Color.White, Palette.Rose);
         }).Owner;
@@ -72,7 +75,14 @@ public sealed partial class ShowRecipe : ContentRecipe
     private static SceneObject BuildMenu(UiRect screen)
     {
         UiRect ways = screen.Node("Ways").At(0.5f, 0, 0, 26, 700, 60).Hidden().Lined(LayoutKind.Row, 12);
-        foreach ((string scene, string title, Icon icon) in new[] { ("editor", "Dress up", Icon.Shirt), ("home", "Go home", Icon.Home), ("decorate", "Decorate", Icon.Brush), ("shore", "The shore", Icon.Sun) })
+        (string, string, Icon)[] destinations =
+        [
+            ("editor", "Dress up", Icon.Shirt),
+            ("home", "Go home", Icon.Home),
+            ("decorate", "Decorate", Icon.Brush),
+            ("shore", "The shore", Icon.Sun),
+        ];
+        foreach ((string scene, string title, Icon icon) in destinations)
         {
             UiRect way = ways.Panel(scene, 28).Sized(164, 58).Owner.Add<Button>().Rect;
             way.Box("Disc", Palette.Violet, 21).At(0, 0.5f, 8, 0, 42, 42).Rect.Picture(icon).Sized(25, 25);
@@ -90,7 +100,8 @@ public sealed partial class ShowRecipe : ContentRecipe
         screen.Owner.Add<ExcessiveSceneUI>(transition =>
         {
             transition.titleText = sheet.Label("Story", "", 24, 0.5f, color: Palette.Lilac).At(0.5f, 0.5f, 0, 10, 640, 180);
-            transition.percentImage = sheet.Box("Track", Night with { A = 0.5f }, 5).At(0.5f, 0.5f, 0, -150, 380, 10).Rect.Box("Bar", Glow, 5);
+            UiRect track = sheet.Box("Track", Night with { A = 0.5f }, 5).At(0.5f, 0.5f, 0, -150, 380, 10).Rect;
+            transition.percentImage = track.Box("Bar", Glow, 5);
             transition.percentText = sheet.Label("Loading", "", 20, bold: true, color: Color.White).At(0.5f, 0.5f, 40, -186, 160, 30);
             transition.CurCanvasObj = menu;
         });

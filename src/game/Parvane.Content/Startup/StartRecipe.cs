@@ -23,7 +23,9 @@ public sealed class StartRecipe : ContentRecipe
             ("show", "Stage"), ("editor", "Dress up"), ("home", "Home"), ("decorate", "Decorate"), ("shore", "Shore"),
             ("workbench", "Workbench"), ("widgets", "Widgets"), ("lineup", null),
         ];
-        output.Writer.Write($"{Bundles}Config/SceneConfigCategory.bytes", JsonConvert.SerializeObject(new { Scenes = scenes.Select(scene => new { scene.Name, scene.Title }) }));
+        output.Writer.Write(
+            $"{Bundles}Config/SceneConfigCategory.bytes",
+            JsonConvert.SerializeObject(new { Scenes = scenes.Select(scene => new { scene.Name, scene.Title }) }));
     }
 
     private static SceneAsset FirstScene()
@@ -34,13 +36,17 @@ public sealed class StartRecipe : ContentRecipe
         global.Child("Unit");
         global.Child(NativeManager.ObjectName).Add<NativeManager>();
         global.Child("GlobalVolume").Layer = Layers.UI;
-        global.Find("GlobalVolume")!.Add<Volume>().Profile = new VolumeProfile { Settings = [new Kelvo.RendererFeatures.BlurSettings { active = false }] };
+        global.Find("GlobalVolume")!.Add<Volume>().Profile = new VolumeProfile
+        {
+            Settings = [new Kelvo.RendererFeatures.BlurSettings { active = false }],
+        };
         global.Child("EventSystem").Add<EventSystem>().Owner.Add<EventSystemSet>();
 
         SceneObject cameras = global.Child("Camera");
         SceneKit.MainCamera(cameras, new Vector3(0, 1, -10), Vector3.Up).Owner.Name = "MainCamera";
         cameras.Child("ShowCamera", new Vector3(0, 1, -10)).Add<Camera>().Owner.Active = false;
-        global.Child("UICamera").Add<Camera>(camera => (camera.IsOverlay, camera.Orthographic, camera.CullingMask) = (true, true, LayerMask.Of("UI")));
+        global.Child("UICamera").Add<Camera>(camera =>
+            (camera.IsOverlay, camera.Orthographic, camera.CullingMask) = (true, true, LayerMask.Of("UI")));
         AddStartScreen(Ui.Screen(global.Child("UI"), "Hidden", order: 1000));
         return scene;
     }

@@ -9,7 +9,8 @@ public static partial class Ui
     public static CellDetailView TryOnRow(this UiRect parent, string name, int columns, float width, float height)
     {
         UiRect row = parent.Node(name).Sized(100, height).Hidden().Lined(LayoutKind.Row, 8, new Vector2(0, 0.5f));
-        return row.Owner.Add<CellDetailView>(view => view.rowCellViews = [.. Enumerable.Range(0, columns).Select(i => row.TryOnCell($"Cell{i}", width, height))]);
+        return row.Owner.Add<CellDetailView>(view =>
+            view.rowCellViews = [.. Enumerable.Range(0, columns).Select(i => row.TryOnCell($"Cell{i}", width, height))]);
     }
 
     /// <summary>An item's icon over its price, with a frame for when it is selected.</summary>
@@ -26,8 +27,12 @@ public static partial class Ui
         UiRect place = rect.Node("Price").Across(0, 16, 22);
         place.Pivot = Centre;
         UiRect tag = place.Node("Tag").Sized(width, 22).Hidden().Lined(LayoutKind.Row, 4);
-        tag.Owner.Add<AvatarShopPriceItem>(item => (item.PriceIcon, item.PriceText, item.goldSprite, item.diamondSprite) =
-            (tag.Picture(Icon.Gold).Sized(18, 18), tag.Label("Amount", "0", 15, bold: true).Sized(30, 22).Snug(), UiArt.Of(Icon.Gold), UiArt.Of(Icon.Diamond)));
+        tag.Owner.Add<AvatarShopPriceItem>(item =>
+        {
+            item.PriceIcon = tag.Picture(Icon.Gold).Sized(18, 18);
+            item.PriceText = tag.Label("Amount", "0", 15, bold: true).Sized(30, 22).Snug();
+            (item.goldSprite, item.diamondSprite) = (UiArt.Of(Icon.Gold), UiArt.Of(Icon.Diamond));
+        });
         cell.avatarShopPrice = place.Owner.Add<AvatarShopPrice>(price => price.PriceItem = tag.Owner);
         return cell;
     }
@@ -43,7 +48,8 @@ public static partial class Ui
     private static DetailTryOnMenuCellView TryOnCell(this UiRect parent, string name, float width, float height)
     {
         DetailTryOnMenuCellView cell = parent.PricedCell<DetailTryOnMenuCellView>(name, width, height);
-        SceneObject Caption(string child, string text, Color color) => cell.Rect.Label(child, text, 14, 0.5f, bold: true, color).Across(0, 5, 22).Hidden().Owner;
+        SceneObject Caption(string child, string text, Color color) =>
+            cell.Rect.Label(child, text, 14, 0.5f, bold: true, color).Across(0, 5, 22).Hidden().Owner;
 
         (cell.panel, cell.Select) = (cell.Owner, cell.Rect.Tick());
         (cell.Got, cell.Activityprops) = (Caption("Got", "Owned", Palette.Forest), Caption("Event", "Event gift", Palette.Berry));

@@ -6,7 +6,8 @@ namespace Parvane.Content.UiKit;
 public static partial class Ui
 {
     /// <summary>A pill with a "Label" child: violet, or pale when <paramref name="quiet"/>.</summary>
-    public static Button Button(this UiRect parent, string name, string text, bool quiet = false) => parent.Button<Button>(name, text, quiet);
+    public static Button Button(this UiRect parent, string name, string text, bool quiet = false) =>
+        parent.Button<Button>(name, text, quiet);
 
     /// <inheritdoc cref="Button(UiRect, string, string, bool)"/>
     public static T Button<T>(this UiRect parent, string name, string text, bool quiet = false) where T : Button, new()
@@ -31,7 +32,8 @@ public static partial class Ui
         Image selected = rect.Box("Selected", Palette.Violet, 20).Hidden();
         Text label = rect.Label("Label", text, size, 0.5f, bold: true, Palette.Plum);
         return rect.Owner.Add<ChooseButton>(tab =>
-            (tab.selected, tab.text, tab.selectedColor, tab.unselectedColor, tab.ClickCooldown) = (selected, label, Color.White, Palette.Plum, 0.1f));
+            (tab.selected, tab.text, tab.selectedColor, tab.unselectedColor, tab.ClickCooldown) =
+                (selected, label, Color.White, Palette.Plum, 0.1f));
     }
 
     public static Toggle Toggle(this UiRect parent, string name, string text)
@@ -107,7 +109,8 @@ public static partial class Ui
         Text label = row.Label("Label", "", 16).Inset(8, 0, 4, 0);
         row.Owner.Add<Button>();
         caption.Truncate = label.Truncate = true;
-        return rect.Owner.Add<DropDown>(list => (list.Caption, list.Popup, list.Row, list.Options) = (caption, popup, row.Owner.Add<CellView>(), options));
+        return rect.Owner.Add<DropDown>(list =>
+            (list.Caption, list.Popup, list.Row, list.Options) = (caption, popup, row.Owner.Add<CellView>(), options));
     }
 
     public static T Field<T>(this UiRect parent, string name, string hint) where T : TextField, new()

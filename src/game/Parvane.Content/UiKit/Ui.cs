@@ -29,7 +29,8 @@ public static partial class Ui
     }
 
     /// <summary>An empty rectangle that covers its parent until it is placed.</summary>
-    public static UiRect Node(this UiRect parent, string name) => new SceneObject(name, parent.Owner) { Layer = parent.Owner.Layer }.Add<UiRect>().Inset(0);
+    public static UiRect Node(this UiRect parent, string name) =>
+        new SceneObject(name, parent.Owner) { Layer = parent.Owner.Layer }.Add<UiRect>().Inset(0);
 
     /// <summary>Pins it by the same point of itself and its parent: (0, 0) is the lower left, (1, 1) the upper right.</summary>
     public static T At<T>(this T part, float pinX, float pinY, float x, float y, float width, float height) where T : Component
@@ -64,7 +65,8 @@ public static partial class Ui
     }
 
     /// <summary>A rounded rectangle; a radius of half its height or more makes a pill.</summary>
-    public static Image Box(this UiRect parent, string name, Color color, float radius = 14) => parent.Slices(name, UiArt.Round, color, radius / UiArt.CornerPixels);
+    public static Image Box(this UiRect parent, string name, Color color, float radius = 14) =>
+        parent.Slices(name, UiArt.Round, color, radius / UiArt.CornerPixels);
 
     public static Image Frame(this UiRect parent, string name, Color color, float radius = 14) =>
         parent.Slices(name, UiArt.Outline, color, radius / UiArt.CornerPixels);
@@ -81,18 +83,26 @@ public static partial class Ui
     }
 
     public static Image Picture(this UiRect parent, string name, Sprite? sprite, Color? color = null) =>
-        parent.Node(name).Owner.Add<Image>(image => (image.Sprite, image.Color, image.RaycastTarget) = (sprite, color ?? Color.White, false));
+        parent.Node(name).Owner.Add<Image>(image =>
+            (image.Sprite, image.Color, image.RaycastTarget) = (sprite, color ?? Color.White, false));
 
-    public static Image Picture(this UiRect parent, Icon icon, Color? color = null) => parent.Picture(icon.ToString(), UiArt.Of(icon), color);
+    public static Image Picture(this UiRect parent, Icon icon, Color? color = null) =>
+        parent.Picture(icon.ToString(), UiArt.Of(icon), color);
 
     /// <param name="align">0 is left, 0.5 centred, 1 right.</param>
-    public static Text Label(this UiRect parent, string name, string text, float size = 18, float align = 0, bool bold = false, Color? color = null) =>
+    public static Text Label(
+        this UiRect parent, string name, string text, float size = 18, float align = 0, bool bold = false, Color? color = null) =>
         parent.Node(name).Owner.Add<Text>(label =>
-            (label.Value, label.FontSize, label.Alignment, label.Bold, label.Color) = (text, size, new Vector2(align, 0.5f), bold, color ?? Palette.Ink));
+            (label.Value, label.FontSize, label.Alignment, label.Bold, label.Color) =
+                (text, size, new Vector2(align, 0.5f), bold, color ?? Palette.Ink));
 
     /// <summary>Makes the rectangle line up its children.</summary>
-    public static UiRect Lined(this UiRect rect, LayoutKind kind, float spacing, Vector2? alignment = null, float padding = 0) => rect.Owner.Add<LayoutGroup>(group =>
-        (group.Kind, group.Spacing, group.Alignment, group.Padding) = (kind, new Vector2(spacing), alignment ?? Centre, new Vector2(padding))).Rect;
+    public static UiRect Lined(this UiRect rect, LayoutKind kind, float spacing, Vector2? alignment = null, float padding = 0) =>
+        rect.Owner.Add<LayoutGroup>(group =>
+        {
+            (group.Kind, group.Alignment) = (kind, alignment ?? Centre);
+            (group.Spacing, group.Padding) = (new Vector2(spacing), new Vector2(padding));
+        }).Rect;
 
     /// <summary>Makes a text or a lined rectangle as wide as its content.</summary>
     public static T Snug<T>(this T part) where T : Component

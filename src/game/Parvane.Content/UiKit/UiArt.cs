@@ -119,7 +119,8 @@ public sealed class UiArt : ContentRecipe
         }
         else
         {
-            canvas.DrawPath(SKPath.ParseSvgPathData(Strokes[icon]), Stroke(Color.White, icon <= Icon.Down || icon == Icon.Pause ? 3 : 2.2f));
+            float width = icon <= Icon.Down || icon == Icon.Pause ? 3 : 2.2f;
+            canvas.DrawPath(SKPath.ParseSvgPathData(Strokes[icon]), Stroke(Color.White, width));
         }
     }
 

@@ -18,10 +18,14 @@ public static class PhotoFrame
             Shapes.RoundedBox(0.86f, 0.98f, 0.07f, 0.035f, 2).At(0, 0.55f, 0).Painted(Palette.Oak)
             + Shapes.RoundedBox(0.1f, 0.08f, 0.36f, 0.03f).At(0.28f, 0.04f, 0).Mirrored().Painted(Palette.Walnut));
 
-        SpriteMask mask = prop.Child("Mask", middle).Add<SpriteMask>(shape => shape.Sprite = Square(ImageCodec.Paint(PhotoPixels, PhotoPixels, canvas =>
-            canvas.DrawRoundRect(2, 2, PhotoPixels - 4, PhotoPixels - 4, 40, 40, new SKPaint { IsAntialias = true, Color = SKColors.White }))));
-        SpriteRenderer photo = prop.Child("Photo", middle).Add<SpriteRenderer>(shown => (shown.Sprite, shown.Mask) = (Square(Landscape(Palette.Sky, Palette.Leaf)), mask));
-        SceneObject editing = prop.Child("Editing ground", middle).Add<SpriteRenderer>(ground => (ground.Sprite, ground.Color) = (mask.Sprite, Palette.Lilac)).Hidden().Owner;
+        using var white = new SKPaint { IsAntialias = true, Color = SKColors.White };
+        Texture2D opening = ImageCodec.Paint(PhotoPixels, PhotoPixels, canvas =>
+            canvas.DrawRoundRect(2, 2, PhotoPixels - 4, PhotoPixels - 4, 40, 40, white));
+        SpriteMask mask = prop.Child("Mask", middle).Add<SpriteMask>(shape => shape.Sprite = Square(opening));
+        SpriteRenderer photo = prop.Child("Photo", middle).Add<SpriteRenderer>(shown =>
+            (shown.Sprite, shown.Mask) = (Square(Landscape(Palette.Sky, Palette.Leaf)), mask));
+        SceneObject editing = prop.Child("Editing ground", middle)
+            .Add<SpriteRenderer>(ground => (ground.Sprite, ground.Color) = (mask.Sprite, Palette.Lilac)).Hidden().Owner;
 
         SceneObject plate = prop.Child("Date plate", new Vector3(0, 0.18f, 0.045f), new Vector3(0, 180, 0));
         UiRect sign = Ui.Sign(plate, "Sign", new Vector2(170, 28), 0.004f);
@@ -39,9 +43,13 @@ public static class PhotoFrame
     {
         static Color Over(Color under, Color over, float depthInside) => Color.Mix(under, over, depthInside * PhotoPixels);
 
-        Color color = Over(Color.Mix(Palette.Cream, sky, uv.Y * 1.6f - 0.5f), Palette.Snow, 0.12f - Vector2.Distance(uv, new Vector2(0.7f, 0.72f)));
+        float insideSun = 0.12f - Vector2.Distance(uv, new Vector2(0.7f, 0.72f));
+        Color color = Over(Color.Mix(Palette.Cream, sky, uv.Y * 1.6f - 0.5f), Palette.Snow, insideSun);
         for (int ridge = 0; ridge < 3; ridge++)
-            color = Over(color, land.Scaled(1 - 0.11f * ridge), 0.48f - 0.14f * ridge + 0.07f * MathF.Sin(uv.X * (7 - ridge) + ridge * 2.4f + sky.G * 9) - uv.Y);
+            color = Over(
+                color,
+                land.Scaled(1 - 0.11f * ridge),
+                0.48f - 0.14f * ridge + 0.07f * MathF.Sin(uv.X * (7 - ridge) + ridge * 2.4f + sky.G * 9) - uv.Y);
         return color;
     });
 

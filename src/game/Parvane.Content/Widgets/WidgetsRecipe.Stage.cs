@@ -38,8 +38,15 @@ public sealed partial class WidgetsRecipe
 
     private static Shape Hat(int style, Color felt, Color ribbon)
     {
-        (float brim, float top, float height) = (style % 3) switch { 0 => (1f, 0.52f, 0.95f), 1 => (1.15f, 0.3f, 0.55f), _ => (0.9f, 0.02f, 1.4f) };
-        return Shapes.Lathe(20, (0, 0), (brim, 0.02f), (brim, 0.09f), (0.55f, 0.1f), (0.55f, 0.1f), (0.5f, 0.4f), (top, height), (0, height + 0.06f)).Painted(felt)
+        (float brim, float top, float height) = (style % 3) switch
+        {
+            0 => (1f, 0.52f, 0.95f),
+            1 => (1.15f, 0.3f, 0.55f),
+            _ => (0.9f, 0.02f, 1.4f),
+        };
+        Shape crown = Shapes.Lathe(
+            20, (0, 0), (brim, 0.02f), (brim, 0.09f), (0.55f, 0.1f), (0.55f, 0.1f), (0.5f, 0.4f), (top, height), (0, height + 0.06f));
+        return crown.Painted(felt)
             + Shapes.Lathe(20, (0.57f, 0.1f), (0.54f, 0.3f)).Painted(ribbon)
             + Shapes.Sphere(0.14f).At(0.1f, 0.22f, 0.56f).Mirrored().Painted(ribbon);
     }

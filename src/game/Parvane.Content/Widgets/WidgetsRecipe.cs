@@ -38,13 +38,16 @@ public sealed partial class WidgetsRecipe : ContentRecipe
         return card.Node("Body").Inset(20, 16, 20, 52).Lined(LayoutKind.Column, 10, new Vector2(0, 1));
     }
 
-    private static UiRect Row(UiRect body, string name, float height) => body.Node(name).Sized(Inner, height).Lined(LayoutKind.Row, 8, new Vector2(0, 0.5f));
+    private static UiRect Row(UiRect body, string name, float height) =>
+        body.Node(name).Sized(Inner, height).Lined(LayoutKind.Row, 8, new Vector2(0, 0.5f));
 
     private static void TextCard(UiRect body)
     {
-        body.Label("Per glyph", "Glyph gradient", 28, bold: true).Sized(Inner, 34).Owner.Add<GradientText>().ColorArray = [Palette.Gold, Palette.Berry, Palette.Violet];
+        body.Label("Per glyph", "Glyph gradient", 28, bold: true).Sized(Inner, 34).Owner.Add<GradientText>().ColorArray =
+            [Palette.Gold, Palette.Berry, Palette.Violet];
         body.Label("Whole", "Across the line", 28, bold: true).Sized(Inner, 34).Owner.Add<UIGradient>(effect =>
-            (effect.GradientType, effect.gradient) = (UIGradient.Direction.Horizontal, Gradient.Through(Palette.Teal, Palette.Denim, Palette.Violet)));
+            (effect.GradientType, effect.gradient) =
+                (UIGradient.Direction.Horizontal, Gradient.Through(Palette.Teal, Palette.Denim, Palette.Violet)));
 
         Text link = body.Label("Link", "An underlined link", 17, color: Palette.Violet).Sized(Inner, 24);
         Text underline = link.Rect.Label("Underline", "");
@@ -75,7 +78,8 @@ public sealed partial class WidgetsRecipe : ContentRecipe
     private static void ButtonCard(UiRect body)
     {
         const float half = (Inner - 8) / 2;
-        UiRect first = Row(body, "First", 44), second = Row(body, "Second", 44), choices = Row(body, "Choices", 40), third = Row(body, "Third", 44);
+        UiRect first = Row(body, "First", 44), second = Row(body, "Second", 44);
+        UiRect choices = Row(body, "Choices", 40), third = Row(body, "Third", 44);
         first.Button<CustomButton>("Cooldown", "Cooldown").Sized(half, 44);
         first.Button("Double", "Click twice", quiet: true).Sized(half, 44).Owner.Add<CustomButtonDoubleClickListener>();
         second.Button("Long", "Hold down", quiet: true).Sized(half, 44).Owner.Add<CustomButtonLongPressListener>();
@@ -85,7 +89,8 @@ public sealed partial class WidgetsRecipe : ContentRecipe
 
         third.Button("Post", "Send a letter", quiet: true).Sized(half + 20, 44);
         third.Button("Inbox", "Inbox", quiet: true).Sized(half - 20, 44).Owner.Add<RedDotMonoView>().PositionOffset = new Vector2(4, 6);
-        body.Box("Badge", Color.Hex(0xF0435B), 12).At(1, 1, 0, 0, 24, 24).Hidden().Rect.Label("Count", "", 13, 0.5f, bold: true, Color.White).Wrap = false;
+        UiRect badge = body.Box("Badge", Color.Hex(0xF0435B), 12).At(1, 1, 0, 0, 24, 24).Hidden().Rect;
+        badge.Label("Count", "", 13, 0.5f, bold: true, Color.White).Wrap = false;
         body.Label("Status", "Try the buttons.", 16, color: Ui.Muted).Sized(Inner, 30);
     }
 
@@ -93,7 +98,8 @@ public sealed partial class WidgetsRecipe : ContentRecipe
     {
         body.DropDown("Season", "Spring", "Summer", "Autumn", "Winter").Sized(Inner, 40);
         body.Field<InputField>("Plain", "Type a name").Sized(Inner, 40);
-        body.Field<RichInputField>("Rich", "Type with tags").Sized(Inner, 40).Value = "<b>Rich</b> <color=#8C3BFA>text</color>, click to edit";
+        body.Field<RichInputField>("Rich", "Type with tags").Sized(Inner, 40).Value =
+            "<b>Rich</b> <color=#8C3BFA>text</color>, click to edit";
         body.Toggle("Enabled", "Controls enabled").Sized(Inner, 32).IsOn = true;
     }
 
@@ -105,7 +111,8 @@ public sealed partial class WidgetsRecipe : ContentRecipe
 
     private static void FrameCard(UiRect body)
     {
-        body.Label("About", "The frame above shows a photo through its mask. Its name tag turns to face you.", 16, color: Ui.Muted).Sized(Inner, 64);
+        body.Label("About", "The frame above shows a photo through its mask. Its name tag turns to face you.", 16, color: Ui.Muted)
+            .Sized(Inner, 64);
         body.Button("Next photo", "Next photo").Sized(Inner, 44);
         body.Toggle("Editing", "Editing view").Sized(Inner, 32);
         body.Toggle("Turning", "Turntable").Sized(Inner, 32).IsOn = true;

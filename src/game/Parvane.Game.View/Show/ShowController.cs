@@ -27,7 +27,10 @@ internal sealed class ShowController : SceneController
             way.Clicked = () => SceneDirector.Go(way.Owner.Name);
 
         ExcessiveSceneUI transition = Find<ExcessiveSceneUI>("Transition");
-        transition.SetOnClick(() => new Tween(transition, TransitionSeconds, t => transition.percentImage.Fill = t) { Completed = () => BeginShow(transition) });
+        transition.SetOnClick(() => new Tween(transition, TransitionSeconds, t => transition.percentImage.Fill = t)
+        {
+            Completed = () => BeginShow(transition),
+        });
         transition.Show();
         Run(LoadAvatar());
         return Task.CompletedTask;
@@ -42,7 +45,10 @@ internal sealed class ShowController : SceneController
     private static void BeginShow(ExcessiveSceneUI transition)
     {
         UiRect sheet = transition.Owner.Require<UiRect>();
-        _ = new Tween(sheet, FadeSeconds, t => sheet.Tint = Color.White with { A = 1 - t }) { Completed = () => sheet.Owner.Active = false };
+        _ = new Tween(sheet, FadeSeconds, t => sheet.Tint = Color.White with { A = 1 - t })
+        {
+            Completed = () => sheet.Owner.Active = false,
+        };
         transition.CurCanvasObj!.Active = true;
         CharacterDissolvingLogic.Instance!.Enabled = true;
     }

@@ -18,7 +18,8 @@ internal sealed partial class WidgetsController : SceneController
     protected override Task Enter()
     {
         Find<TextOmit>("One line").Text = "One line that is much too long for its place";
-        Find<TextGenerationOmit>("Two lines").Text = "Two lines are all that this text may have, and whatever comes after them is left out.";
+        Find<TextGenerationOmit>("Two lines").Text =
+            "Two lines are all that this text may have, and whatever comes after them is left out.";
         (sheet, authoredView) = (Find<UiRect>("Widgets/Sheet"), Camera.Main!.FieldOfView);
         WireShapes();
         WireButtons();
@@ -96,7 +97,8 @@ internal sealed partial class WidgetsController : SceneController
         season.Changed = choice => Say($"{season.Options[choice]} it is.");
         Find<InputField>("Plain").EditEnded = name => Say(name == "" ? "No name yet." : $"Hello, {name[..Math.Min(name.Length, 16)]}!");
         Toggle enabled = Find<Toggle>("Enabled");
-        enabled.Changed = on => enabled.Owner.Parent!.GetAllInChildren<Control>().ForEach(control => control.Interactable = on || control == enabled);
+        enabled.Changed = on =>
+            enabled.Owner.Parent!.GetAllInChildren<Control>().ForEach(control => control.Interactable = on || control == enabled);
     }
 
     private static void WireList()

@@ -42,7 +42,12 @@ public sealed class UIPolygon : Graphic
             (float sin, float cos) = MathF.SinCos((360f / sides * i + rotation) * Scalar.ToRadians);
             Vector2 corner = -Rect.Pivot.X * size * VerticesDistances[i] * new Vector2(cos, sin);
             (Vector2 inner, Vector2 previousInner) = fill ? default : (corner, previous);
-            AddQuad(stream, new(previous, new(0, 1), Color), new(corner, new(1, 1), Color), new(inner, new(1, 0), Color), new(previousInner, new(0, 0), Color));
+            AddQuad(
+                stream,
+                new(previous, new(0, 1), Color),
+                new(corner, new(1, 1), Color),
+                new(inner, new(1, 0), Color),
+                new(previousInner, new(0, 0), Color));
             previous = corner;
         }
     }

@@ -2,7 +2,9 @@ using Kelvo.RendererFeatures;
 
 namespace Kelvo.UI;
 
-/// <summary>Takes blurred snapshots of what a camera sees, as backdrops for UI. It works at a quarter and an eighth of their size.</summary>
+/// <summary>
+/// Takes blurred snapshots of what a camera sees, as backdrops for UI. It works at a quarter and an eighth of their size.
+/// </summary>
 public sealed class UIBluring : IDisposable
 {
     private static readonly Vector4 ScaleBias = new(1, 1, 0, 0);

@@ -36,7 +36,8 @@ public sealed class CodeLoader : WorldSingleton<CodeLoader>
         (modelAssembly, modelViewAssembly) = (Load(models, Model), Load(models, ModelView));
         World.Instance.AddSingleton<CodeTypes>();
         Register(LoadHotfix());
-        MethodInfo entry = modelAssembly.GetType(EntryType, throwOnError: true)!.GetMethod("Start", Type.EmptyTypes) ?? throw new MissingMethodException(EntryType, "Start");
+        MethodInfo entry = modelAssembly.GetType(EntryType, throwOnError: true)!.GetMethod("Start", Type.EmptyTypes)
+            ?? throw new MissingMethodException(EntryType, "Start");
         entry.CreateDelegate<Action>()();
     }
 
@@ -60,5 +61,6 @@ public sealed class CodeLoader : WorldSingleton<CodeLoader>
     private Assembly Load(CodeContext context, string package) => context.Load(dlls[$"{package}.dll"].Bytes, dlls[$"{package}.pdb"].Bytes);
 
     private void Register((Assembly Logic, Assembly View) hotfix) =>
-        CodeTypes.Instance.Register(typeof(World).Assembly, typeof(CodeLoader).Assembly, modelAssembly, modelViewAssembly, hotfix.Logic, hotfix.View);
+        CodeTypes.Instance.Register(
+            typeof(World).Assembly, typeof(CodeLoader).Assembly, modelAssembly, modelViewAssembly, hotfix.Logic, hotfix.View);
 }

@@ -38,6 +38,7 @@ public sealed class OneConfigReader : IHandler<GetOneConfigBytes, byte[]>
         if (!PackageManifest.IsPlainName(name))
             throw new ArgumentException($"\"{name}\" is not the name of a table.", nameof(request));
 
-        return File.ReadAllBytes($"../Config/Excel/{folder}/{(StartTables.Contains(name) ? $"{Options.Instance.StartConfig}/" : "")}{name}.bytes");
+        string startFolder = StartTables.Contains(name) ? $"{Options.Instance.StartConfig}/" : "";
+        return File.ReadAllBytes($"../Config/Excel/{folder}/{startFolder}{name}.bytes");
     }
 }

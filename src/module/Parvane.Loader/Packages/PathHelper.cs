@@ -6,5 +6,6 @@ public static class PathHelper
 
     public static string AppResPath4Web => App.ReadOnlyDataFolder;
 
-    public static string AppHotfixResPath => OperatingSystem.IsAndroid() || OperatingSystem.IsIOS() ? $"{App.PersistentDataFolder}/Parvane/" : AppResPath;
+    public static string AppHotfixResPath =>
+        OperatingSystem.IsAndroid() || OperatingSystem.IsIOS() ? $"{App.PersistentDataFolder}/Parvane/" : AppResPath;
 }

@@ -47,7 +47,8 @@ public sealed partial class ResourcesComponent
     /// <summary>True when files were missing and all of them arrived.</summary>
     public async Task<bool> DownloadDefaultPackage()
     {
-        if (CreatePackageDownloader(UpdatePackageConst.defaultPackage, 10, 3, PackageEnum.DefaultPackage, 60) is not { IsDone: false } downloader)
+        PackageDownloader? downloader = CreatePackageDownloader(UpdatePackageConst.defaultPackage, 10, 3, PackageEnum.DefaultPackage, 60);
+        if (downloader is not { IsDone: false })
             return false;
 
         await downloader.Begin();
@@ -60,28 +61,38 @@ public sealed partial class ResourcesComponent
     public Task DonePackageUpdate(PackageEnum packageEnum) => PackageOf(packageEnum).ClearUnusedCacheFilesAsync();
 
     /// <summary>The downloader stored under the id if there is one; else a new one, or null when no file is missing.</summary>
-    public PackageDownloader? CreatePackageDownloader(int downloaderId, int downloadingMaxNum, int failedTryAgain, PackageEnum packageEnum, int timeout) =>
+    public PackageDownloader? CreatePackageDownloader(
+        int downloaderId, int downloadingMaxNum, int failedTryAgain, PackageEnum packageEnum, int timeout) =>
         CreatePackageDownloader(downloaderId, [], downloadingMaxNum, failedTryAgain, timeout, packageEnum);
 
-    public PackageDownloader? CreatePackageDownloader(int downloaderId, string tag, int downloadingMaxNum, int failedTryAgain, int timeout, PackageEnum packageEnum) =>
+    public PackageDownloader? CreatePackageDownloader(
+        int downloaderId, string tag, int downloadingMaxNum, int failedTryAgain, int timeout, PackageEnum packageEnum) =>
         CreatePackageDownloader(downloaderId, [tag], downloadingMaxNum, failedTryAgain, timeout, packageEnum);
 
-    public PackageDownloader? CreatePackageDownloader(int downloaderId, string[] tags, int downloadingMaxNum, int failedTryAgain, int timeout, PackageEnum packageEnum)
+    public PackageDownloader? CreatePackageDownloader(
+        int downloaderId, string[] tags, int downloadingMaxNum, int failedTryAgain, int timeout, PackageEnum packageEnum)
     {
-        if (Stored(downloaderId) is null && PackageOf(packageEnum).CreateDownloader(tags, downloadingMaxNum, failedTryAgain, timeout) is { TotalCount: > 0 } created)
+        if (Stored(downloaderId) is null
+            && PackageOf(packageEnum).CreateDownloader(tags, downloadingMaxNum, failedTryAgain, timeout) is { TotalCount: > 0 } created)
             downloaderBlackBoard.SetValue(downloaderId, created);
         return Stored(downloaderId);
     }
 
     public bool FoundUpdateFiles(int downloaderId, out int totalDownloadCount, out long totalDownloadBytes)
     {
-        (totalDownloadCount, totalDownloadBytes) = Stored(downloaderId) is { } downloader ? (downloader.TotalCount, downloader.TotalBytes) : (0, 0);
+        (totalDownloadCount, totalDownloadBytes) = Stored(downloaderId) is { } downloader
+            ? (downloader.TotalCount, downloader.TotalBytes)
+            : (0, 0);
         return totalDownloadCount > 0;
     }
 
     /// <summary>Starts the stored downloader; <see cref="PackageDownloader"/> describes the callbacks.</summary>
     public void BeginDownload(
-        int downloaderId, Action<string, string>? error, Action<int, int, long, long>? progress, Action<string, long>? fileStart, Action<bool>? finish)
+        int downloaderId,
+        Action<string, string>? error,
+        Action<int, int, long, long>? progress,
+        Action<string, long>? fileStart,
+        Action<bool>? finish)
     {
         if (Stored(downloaderId) is not { } downloader)
             return;

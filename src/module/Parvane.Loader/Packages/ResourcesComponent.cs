@@ -22,7 +22,10 @@ public sealed partial class ResourcesComponent : WorldSingleton<ResourcesCompone
     private PackageSystem packages = null!;
 
     public static string PlatformFolder =>
-        OperatingSystem.IsAndroid() ? "/CDN/Android/" : OperatingSystem.IsIOS() ? "/CDN/IPhone/" : OperatingSystem.IsBrowser() ? "/CDN/WebGL/" : "/CDN/PC/";
+        OperatingSystem.IsAndroid() ? "/CDN/Android/"
+        : OperatingSystem.IsIOS() ? "/CDN/IPhone/"
+        : OperatingSystem.IsBrowser() ? "/CDN/WebGL/"
+        : "/CDN/PC/";
 
     public PlayMode PlayMode { get; private set; }
 
@@ -31,7 +34,8 @@ public sealed partial class ResourcesComponent : WorldSingleton<ResourcesCompone
     public string GetHostServerURL() => hostServerIP + PlatformFolder + appVersion;
 
     /// <summary>Comes before the package is created or updated.</summary>
-    public void BindPackageName(PackageEnum packageEnum) => blackboard.SetValue(STRMsgDic[packageEnum].STR_PACKAGENAME, packageEnum.ToString());
+    public void BindPackageName(PackageEnum packageEnum) =>
+        blackboard.SetValue(STRMsgDic[packageEnum].STR_PACKAGENAME, packageEnum.ToString());
 
     /// <summary>Ends the same way whether or not a usable version was found.</summary>
     public async Task CreatePackageAsync(PackageEnum packageEnum, bool isDefault)
@@ -92,7 +96,8 @@ public sealed partial class ResourcesComponent : WorldSingleton<ResourcesCompone
     private PackageParameters ParametersFor(PlayMode mode)
     {
         var offline = new PackageParameters { PublicKey = BuiltInResources.Load<TextAsset>(KeyResource)?.Text ?? "" };
-        PackageParameters Online() => offline with { Remote = new RemoteServices(GetHostServerURL(), GetHostServerURL()), BuiltIn = new GameQueryServices() };
+        PackageParameters Online() =>
+            offline with { Remote = new RemoteServices(GetHostServerURL(), GetHostServerURL()), BuiltIn = new GameQueryServices() };
 
         return mode switch
         {
@@ -105,7 +110,8 @@ public sealed partial class ResourcesComponent : WorldSingleton<ResourcesCompone
     }
 
     private string NameOf(PackageEnum packageEnum) =>
-        (string?)blackboard.GetValue(STRMsgDic[packageEnum].STR_PACKAGENAME) ?? throw new InvalidOperationException($"The name of {packageEnum} has not been bound.");
+        (string?)blackboard.GetValue(STRMsgDic[packageEnum].STR_PACKAGENAME)
+            ?? throw new InvalidOperationException($"The name of {packageEnum} has not been bound.");
 
     private Package PackageOf(PackageEnum packageEnum) => PackageSystem.Get(NameOf(packageEnum));
 

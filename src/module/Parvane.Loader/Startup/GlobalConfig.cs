@@ -29,5 +29,6 @@ public sealed class GlobalConfig : Asset
     public string CDNVersion = "v1.0";
 
     public static GlobalConfig Load() =>
-        BuiltInResources.Load<GlobalConfig>(ResourceName) ?? throw new FileNotFoundException($"The built-in resource \"{ResourceName}\" is missing.");
+        BuiltInResources.Load<GlobalConfig>(ResourceName)
+            ?? throw new FileNotFoundException($"The built-in resource \"{ResourceName}\" is missing.");
 }

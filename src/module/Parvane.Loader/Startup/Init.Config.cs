@@ -17,9 +17,12 @@ public sealed partial class Init
     // Placeholders, for a deployment to replace here or in its configuration file.
     private readonly Dictionary<DevelopmentType, DevelopmentEnvironment> startConfigDic = new()
     {
-        [DevelopmentType.Sandbox] = new("192.0.2.10", "https://cdn.test.example.com", "game.test.example.com", "https://shop.test.example.com" + GiftPage),
-        [DevelopmentType.Production] = new("198.51.100.10", "https://cdn.example.com", "game.example.com", "https://shop.example.com" + GiftPage),
-        [DevelopmentType.LocalServer] = new("192.0.2.10", "http://192.168.0.10/", "192.168.0.10", "https://shop.test.example.com" + GiftPage),
+        [DevelopmentType.Sandbox] =
+            new("192.0.2.10", "https://cdn.test.example.com", "game.test.example.com", "https://shop.test.example.com" + GiftPage),
+        [DevelopmentType.Production] =
+            new("198.51.100.10", "https://cdn.example.com", "game.example.com", "https://shop.example.com" + GiftPage),
+        [DevelopmentType.LocalServer] =
+            new("192.0.2.10", "http://192.168.0.10/", "192.168.0.10", "https://shop.test.example.com" + GiftPage),
     };
 
     private readonly Dictionary<NetResPath, string> ResCDPPathConfig = new()
@@ -42,7 +45,8 @@ public sealed partial class Init
     private static bool isStreamingAssetsPath => !File.Exists(Path.Combine(App.PersistentDataFolder, configFileName));
 
     /// <summary>The player's own copy when there is one, else the one that was shipped.</summary>
-    private static string ConfigPath => Path.Combine(isStreamingAssetsPath ? App.ReadOnlyDataFolder : App.PersistentDataFolder, configFileName);
+    private static string ConfigPath =>
+        Path.Combine(isStreamingAssetsPath ? App.ReadOnlyDataFolder : App.PersistentDataFolder, configFileName);
 
     public string ResCDNPath(NetResPath folder) => CDNServer + ResCDPPathConfig[folder];
 
@@ -50,7 +54,13 @@ public sealed partial class Init
     public void CreateConfigData()
     {
         DevelopmentEnvironment sandbox = startConfigDic[DevelopmentType.Sandbox];
-        var sample = new InitConfigData { LogLevels = "0", CDNServer = sandbox.CDNServer, RouterHttpHost = sandbox.RouterHttpHost, SocketHostIP = sandbox.SocketHostIP };
+        var sample = new InitConfigData
+        {
+            LogLevels = "0",
+            CDNServer = sandbox.CDNServer,
+            RouterHttpHost = sandbox.RouterHttpHost,
+            SocketHostIP = sandbox.SocketHostIP,
+        };
         string json = JsonConvert.SerializeObject(sample, Formatting.Indented);
         EngineLog.Warning($"initConfigPath:{ConfigPath}");
         EngineLog.Warning(json);
@@ -115,7 +125,10 @@ public sealed partial class Init
             EngineLog.Error($"There is no developmentType {config.developmentType}; {developmentType} stays in force.");
 
         startConfigDic[developmentType] = new DevelopmentEnvironment(
-            Prefer(config.RouterHttpHost, RouterHttpHost), Prefer(config.CDNServer, CDNServer), Prefer(config.SocketHostIP, SocketHostIP), GiftHttp);
+            Prefer(config.RouterHttpHost, RouterHttpHost),
+            Prefer(config.CDNServer, CDNServer),
+            Prefer(config.SocketHostIP, SocketHostIP),
+            GiftHttp);
         if (config.showDebugger)
         {
             (showDebugger, LogLevels) = (true, 0);

@@ -2,7 +2,10 @@ using Parvane.Net;
 
 namespace Parvane.Loader;
 
-/// <summary>The first of the module to run: reads the configuration, brings up the framework and the packages, and enters the game code.</summary>
+/// <summary>
+/// The first of the module to run: reads the configuration, brings up the framework and the packages,
+/// and enters the game code.
+/// </summary>
 public sealed partial class Init : Script
 {
     /// <summary>The built-in resource with the scene that this component is in.</summary>

@@ -11,7 +11,9 @@ public abstract class Asset : EngineObject
     /// <summary>Where it was loaded from or written to; null for one made at run time.</summary>
     public string? Path { get; internal set; }
 
-    /// <summary>The model that this is a part of. Holding it keeps the file from being read a second time while any part is in use.</summary>
+    /// <summary>
+    /// The model that this is a part of. Holding it keeps the file from being read a second time while any part is in use.
+    /// </summary>
     internal Asset? Whole { get; set; }
 
     /// <summary>The copy that a device keeps, such as a texture on the graphics card.</summary>

@@ -69,7 +69,8 @@ public sealed class AssetLibrary
 
     private EngineObject LoadFile(string file)
     {
-        if (!loaded.TryGetValue(file, out WeakReference<EngineObject>? reference) || !reference.TryGetTarget(out EngineObject? asset) || !asset.IsAlive)
+        if (!loaded.TryGetValue(file, out WeakReference<EngineObject>? reference) || !reference.TryGetTarget(out EngineObject? asset)
+            || !asset.IsAlive)
         {
             asset = ReadGuarded(file);
             if (asset is Asset named)

@@ -35,7 +35,10 @@ public sealed class AssetWriter(IAssetSink sink)
         return clip;
     }
 
-    /// <summary>Writes a picture (".png"), a sound (".wav"), a scene (".scene") or a data asset (".mat", ".asset", ".controller", ".sprite").</summary>
+    /// <summary>
+    /// Writes a picture (".png"), a sound (".wav"), a scene (".scene")
+    /// or a data asset (".mat", ".asset", ".controller", ".sprite").
+    /// </summary>
     public T Write<T>(string path, T asset) where T : Asset
     {
         if (asset is ImageTexture texture)
@@ -71,10 +74,12 @@ public sealed class AssetWriter(IAssetSink sink)
             Mesh mesh => mesh.Path = $"{stem}.meshes.glb#{NameOf(mesh)}",
             ImageTexture texture => Write($"{stem}.texture{textures++}.png", texture).Path,
             AnimationClip clip => Write($"{stem}.clip{clips++}.glb", clip).Path,
-            RenderTexture or AudioClip or TextAsset or SceneAsset => throw new InvalidOperationException($"{path} refers to {asset}, which has no file."),
+            RenderTexture or AudioClip or TextAsset or SceneAsset =>
+                throw new InvalidOperationException($"{path} refers to {asset}, which has no file."),
             _ => null,
         };
 
-        string NameOf(Mesh mesh) => meshes[mesh] = mesh.Name == "" || meshes.ContainsValue(mesh.Name) ? $"{mesh.Name}~{meshes.Count}" : mesh.Name;
+        string NameOf(Mesh mesh) =>
+            meshes[mesh] = mesh.Name == "" || meshes.ContainsValue(mesh.Name) ? $"{mesh.Name}~{meshes.Count}" : mesh.Name;
     }
 }

@@ -20,7 +20,9 @@ public static class ImageCodec
 
         using var bitmap = new SKBitmap(InfoOf(codec.Info.Width, codec.Info.Height));
         SKCodecResult result = codec.GetPixels(bitmap.Info, bitmap.GetPixels());
-        return result == SKCodecResult.Success ? FromBitmap(bitmap) : throw new InvalidDataException($"The picture cannot be decoded ({result}).");
+        return result == SKCodecResult.Success
+            ? FromBitmap(bitmap)
+            : throw new InvalidDataException($"The picture cannot be decoded ({result}).");
     }
 
     /// <summary>A cube map becomes a column of its faces.</summary>

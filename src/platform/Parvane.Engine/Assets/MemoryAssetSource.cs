@@ -8,7 +8,8 @@ public sealed class MemoryAssetSource : IAssetSource, IAssetSink
 
     public byte[] Read(string path) => Files[path];
 
-    public IEnumerable<string> Beside(string path) => Files.Keys.Where(other => Path.GetDirectoryName(other) == Path.GetDirectoryName(path));
+    public IEnumerable<string> Beside(string path) =>
+        Files.Keys.Where(other => Path.GetDirectoryName(other) == Path.GetDirectoryName(path));
 
     public void Write(string path, byte[] bytes) => Files[path] = bytes;
 }

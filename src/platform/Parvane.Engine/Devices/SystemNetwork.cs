@@ -14,8 +14,8 @@ public static class SystemNetwork
     public static Reachability Reachability { get; private set; }
 
     // Loopback counts: the game's server may well be on this machine.
-    private static void Renew() => Reachability =
-        NetworkInterface.GetAllNetworkInterfaces().Any(network => network.OperationalStatus is OperationalStatus.Up or OperationalStatus.Unknown)
-            ? Reachability.LocalNetwork
-            : Reachability.None;
+    private static void Renew() =>
+        Reachability = NetworkInterface.GetAllNetworkInterfaces().Any(IsUp) ? Reachability.LocalNetwork : Reachability.None;
+
+    private static bool IsUp(NetworkInterface network) => network.OperationalStatus is OperationalStatus.Up or OperationalStatus.Unknown;
 }

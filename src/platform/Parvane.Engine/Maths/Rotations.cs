@@ -12,14 +12,18 @@ public static class Rotations
     public static Quaternion Euler(Vector3 degrees) => Euler(degrees.X, degrees.Y, degrees.Z);
 
     public static Quaternion About(Vector3 axis, float degrees) =>
-        axis.Normalized is var unit && unit != Vector3.Zero ? Quaternion.CreateFromAxisAngle(unit, degrees * Scalar.ToRadians) : Quaternion.Identity;
+        axis.Normalized is var unit && unit != Vector3.Zero
+            ? Quaternion.CreateFromAxisAngle(unit, degrees * Scalar.ToRadians)
+            : Quaternion.Identity;
 
     /// <summary>The shortest rotation that takes one direction to the other.</summary>
     public static Quaternion FromTo(Vector3 from, Vector3 to)
     {
         (from, to) = (from.Normalized, to.Normalized);
         float cosine = Vector3.Dot(from, to);
-        return cosine < -0.999999f ? About(AnyPerpendicular(from), 180) : Quaternion.Normalize(new Quaternion(Vector3.Cross(from, to), 1 + cosine));
+        return cosine < -0.999999f
+            ? About(AnyPerpendicular(from), 180)
+            : Quaternion.Normalize(new Quaternion(Vector3.Cross(from, to), 1 + cosine));
     }
 
     public static Quaternion Look(Vector3 forward) => Look(forward, Vector3.Up);
@@ -49,7 +53,8 @@ public static class Rotations
         public float AngleTo(Quaternion other)
         {
             Quaternion difference = q.Inverted * other;
-            return 2 * MathF.Atan2(new Vector3(difference.X, difference.Y, difference.Z).Length(), MathF.Abs(difference.W)) * Scalar.ToDegrees;
+            return 2 * MathF.Atan2(new Vector3(difference.X, difference.Y, difference.Z).Length(), MathF.Abs(difference.W))
+                * Scalar.ToDegrees;
         }
 
         /// <summary>Each angle in [0, 360). Looking straight up or down, all of the twist is reported as yaw.</summary>

@@ -30,7 +30,8 @@ public static class Vectors
         /// <summary>The unsigned angle in degrees; 0 when either vector is zero.</summary>
         public float AngleTo(Vector3 other) => MathF.Atan2(Vector3.Cross(v, other).Length(), Vector3.Dot(v, other)) * Scalar.ToDegrees;
 
-        public Vector3 Approach(Vector3 target, float step) => Vector3.Distance(v, target) <= step ? target : v + (target - v).Normalized * step;
+        public Vector3 Approach(Vector3 target, float step) =>
+            Vector3.Distance(v, target) <= step ? target : v + (target - v).Normalized * step;
     }
 
     extension(Vector2 v)

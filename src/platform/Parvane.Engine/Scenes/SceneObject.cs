@@ -28,12 +28,16 @@ public sealed partial class SceneObject : EngineObject
     public int Layer
     {
         get;
-        set => field = value is >= 0 and < 32 ? value : throw new ArgumentOutOfRangeException(nameof(value), value, "Layers run from 0 to 31.");
+        set => field = value is >= 0 and < 32
+            ? value
+            : throw new ArgumentOutOfRangeException(nameof(value), value, "Layers run from 0 to 31.");
     }
 
     public string Tag { get; set; } = "";
 
-    /// <summary>Keeps a root object that a component made for itself, and all below it, out of the stage's searches by name and type.</summary>
+    /// <summary>
+    /// Keeps a root object that a component made for itself, and all below it, out of the stage's searches by name and type.
+    /// </summary>
     public bool IsHidden { get; set; }
 
     public Transform Transform { get; }

@@ -69,7 +69,9 @@ public sealed class Transform : Component
 
     /// <summary>The scale along the object's own axes; approximate under a rotated, unevenly scaled parent.</summary>
     public Vector3 WorldScale => new(
-        Vector3.Dot(LocalToWorld.X.AsVector3(), Right), Vector3.Dot(LocalToWorld.Y.AsVector3(), Up), Vector3.Dot(LocalToWorld.Z.AsVector3(), Forward));
+        Vector3.Dot(LocalToWorld.X.AsVector3(), Right),
+        Vector3.Dot(LocalToWorld.Y.AsVector3(), Up),
+        Vector3.Dot(LocalToWorld.Z.AsVector3(), Forward));
 
     public Vector3 Right => Rotation * Vector3.Right;
     public Vector3 Up => Rotation * Vector3.Up;

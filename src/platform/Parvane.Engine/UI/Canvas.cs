@@ -141,7 +141,9 @@ public sealed class Canvas : Renderer
         }
 
         Vector3 centre = Camera!.ScreenToWorld(pixels * Rect.Pivot, PlaneDistance);
-        float unit = Vector3.Distance(Camera.ScreenToWorld(Vector2.Zero, PlaneDistance), Camera.ScreenToWorld(Vector2.UnitY * pixels.Y, PlaneDistance));
-        (Transform.Position, Transform.Rotation, Transform.LocalScale) = (centre, Camera.Transform.Rotation, new Vector3(unit / Rect.Size.Y));
+        float unit = Vector3.Distance(
+            Camera.ScreenToWorld(Vector2.Zero, PlaneDistance), Camera.ScreenToWorld(Vector2.UnitY * pixels.Y, PlaneDistance));
+        (Transform.Position, Transform.Rotation, Transform.LocalScale) =
+            (centre, Camera.Transform.Rotation, new Vector3(unit / Rect.Size.Y));
     }
 }

@@ -88,7 +88,8 @@ internal sealed class CanvasBatcher
         if (graphic is Text && canvas.Mode != CanvasMode.World)
         {
             Vector2 corner = canvas.Rect.Area.Min;
-            place.Translation = new Vector3(Vector2.Round((place.Translation.XY - corner) * canvas.Scale) / canvas.Scale + corner, place.Translation.Z);
+            place.Translation = new Vector3(
+                Vector2.Round((place.Translation.XY - corner) * canvas.Scale) / canvas.Scale + corner, place.Translation.Z);
         }
 
         int first = positions.Count;

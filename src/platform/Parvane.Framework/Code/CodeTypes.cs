@@ -16,7 +16,8 @@ public sealed class CodeTypes : WorldSingleton<CodeTypes>
 
     /// <summary>Replaces the known types. The handlers stay the old ones until <see cref="RebuildCode"/>.</summary>
     public void Register(params IEnumerable<Assembly> units) =>
-        types = [.. units.SelectMany(unit => unit.GetTypes()).Where(type => type is { IsAbstract: false, ContainsGenericParameters: false })];
+        types =
+            [.. units.SelectMany(unit => unit.GetTypes()).Where(type => type is { IsAbstract: false, ContainsGenericParameters: false })];
 
     public void RebuildCode() => handlers = [.. types.Where(IsHandler).Select(type => Activator.CreateInstance(type, nonPublic: true)!)];
 
@@ -24,8 +25,10 @@ public sealed class CodeTypes : WorldSingleton<CodeTypes>
         types.SelectMany(type => type.GetCustomAttributes<TAttribute>().Select(attribute => (type, attribute)));
 
     public TResult Invoke<TRequest, TResult>(TRequest request) =>
-        (handlers.OfType<IHandler<TRequest, TResult>>().FirstOrDefault() ?? throw new InvalidOperationException($"Nothing handles {typeof(TRequest).Name}."))
-            .Handle(request);
+        handlers.OfType<IHandler<TRequest, TResult>>().FirstOrDefault() is { } handler
+            ? handler.Handle(request)
+            : throw new InvalidOperationException($"Nothing handles {typeof(TRequest).Name}.");
 
-    private static bool IsHandler(Type type) => type.GetInterfaces().Any(face => face.IsGenericType && face.GetGenericTypeDefinition() == typeof(IHandler<,>));
+    private static bool IsHandler(Type type) =>
+        type.GetInterfaces().Any(face => face.IsGenericType && face.GetGenericTypeDefinition() == typeof(IHandler<,>));
 }

@@ -19,7 +19,8 @@ public sealed class ConfigLoader : WorldSingleton<ConfigLoader>
 
     public async Task LoadAsync()
     {
-        foreach ((Type type, byte[] bytes) in await CodeTypes.Instance.Invoke<GetAllConfigBytes, Task<Dictionary<Type, byte[]>>>(new GetAllConfigBytes()))
+        var all = await CodeTypes.Instance.Invoke<GetAllConfigBytes, Task<Dictionary<Type, byte[]>>>(new GetAllConfigBytes());
+        foreach ((Type type, byte[] bytes) in all)
             Store(type, bytes);
     }
 
@@ -28,5 +29,6 @@ public sealed class ConfigLoader : WorldSingleton<ConfigLoader>
     public T Get<T>() => (T)tables[typeof(T)];
 
     private void Store(Type type, byte[] bytes) =>
-        tables[type] = JsonConvert.DeserializeObject(Encoding.UTF8.GetString(bytes), type) ?? throw new InvalidDataException($"The table {type.Name} is empty.");
+        tables[type] = JsonConvert.DeserializeObject(Encoding.UTF8.GetString(bytes), type)
+            ?? throw new InvalidDataException($"The table {type.Name} is empty.");
 }

@@ -28,7 +28,8 @@ public static class PackageBuilder
     {
         Dictionary<string, byte[]> files = [];
         List<BundleInfo> bundles = [];
-        foreach (IGrouping<string, string> folder in assets.Keys.Order(StringComparer.Ordinal).GroupBy(path => path[..Math.Max(0, path.LastIndexOf('/'))]))
+        static string FolderOf(string path) => path[..Math.Max(0, path.LastIndexOf('/'))];
+        foreach (IGrouping<string, string> folder in assets.Keys.Order(StringComparer.Ordinal).GroupBy(FolderOf))
         {
             byte[] bytes = Zip(folder, assets);
             string hash = BundleInfo.HashOf(bytes);

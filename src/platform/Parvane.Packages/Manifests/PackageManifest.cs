@@ -22,7 +22,8 @@ public sealed partial record PackageManifest(string Package, string Version, Bun
     public static string FileOf(string package, string version) => $"{package}_{version}.manifest";
 
     /// <summary>Whether a text from outside may be used as, or in, a file's name without leading anywhere else.</summary>
-    public static bool IsPlainName(string? text) => text is not null && PlainName().IsMatch(text) && !text.Contains("..", StringComparison.Ordinal);
+    public static bool IsPlainName(string? text) =>
+        text is not null && PlainName().IsMatch(text) && !text.Contains("..", StringComparison.Ordinal);
 
     /// <param name="publicKey">An ECDSA P-256 key as PEM text.</param>
     /// <exception cref="InvalidDataException">It is not that package and version as the key's owner published them.</exception>

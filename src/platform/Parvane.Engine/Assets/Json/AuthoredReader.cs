@@ -25,11 +25,16 @@ internal sealed class AuthoredReader(AssetLibrary library)
 
     private static JObject Parse(byte[] bytes)
     {
-        using var reader = new JsonTextReader(new StreamReader(new MemoryStream(bytes))) { MaxDepth = 256, DateParseHandling = DateParseHandling.None };
+        using var reader = new JsonTextReader(new StreamReader(new MemoryStream(bytes)))
+        {
+            MaxDepth = 256,
+            DateParseHandling = DateParseHandling.None,
+        };
         return JObject.Load(reader, new JsonLoadSettings { LineInfoHandling = LineInfoHandling.Ignore });
     }
 
-    private static Type TypeOf(JObject json, Type declared) => json["$type"] is { } name ? TypeRegistry.Resolve((string)name!, declared) : declared;
+    private static Type TypeOf(JObject json, Type declared) =>
+        json["$type"] is { } name ? TypeRegistry.Resolve((string)name!, declared) : declared;
 
     private SceneObject Tree(JObject json)
     {
@@ -46,7 +51,8 @@ internal sealed class AuthoredReader(AssetLibrary library)
         SceneObject node = parent is null ? SceneObject.Template(name) : new SceneObject(name, parent);
         objects.Add(node);
         (node.Layer, node.Tag, node.Active) = (Get(json, "layer", 0), Get(json, "tag", ""), Get(json, "active", true));
-        node.Transform.SetLocal(Get(json, "position", Vector3.Zero), Get(json, "rotation", Quaternion.Identity), Get(json, "scale", Vector3.One));
+        node.Transform.SetLocal(
+            Get(json, "position", Vector3.Zero), Get(json, "rotation", Quaternion.Identity), Get(json, "scale", Vector3.One));
         foreach (JObject fields in ((JArray?)json["components"] ?? []).Cast<JObject>())
         {
             Component component = node.Add(TypeOf(fields, typeof(Component)));
@@ -106,7 +112,9 @@ internal sealed class AuthoredReader(AssetLibrary library)
         bool isTransform = type == typeof(Transform);
         EngineObject? target = library.Load(path, isTransform ? typeof(SceneObject) : type);
         target = isTransform ? (target as SceneObject)?.Transform : target;
-        return type.IsInstanceOfType(target) ? target : throw new InvalidDataException($"It needs the {type.Name} \"{path}\", which does not exist.");
+        return type.IsInstanceOfType(target)
+            ? target
+            : throw new InvalidDataException($"It needs the {type.Name} \"{path}\", which does not exist.");
     }
 
     private object Struct(JArray json, Type type)

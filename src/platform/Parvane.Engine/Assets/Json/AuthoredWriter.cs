@@ -107,7 +107,8 @@ internal sealed class AuthoredWriter(Func<Asset, string?> store)
         _ => Value(value.Reference, typeof(Texture)),
     };
 
-    private JToken Reference(SceneObject target) => objects.ContainsKey(target) || target.AssetPath is null ? new JArray(IndexOf(target)) : target.AssetPath;
+    private JToken Reference(SceneObject target) =>
+        objects.ContainsKey(target) || target.AssetPath is null ? new JArray(IndexOf(target)) : target.AssetPath;
 
     /// <summary>Its object, by number or as a saved template's path, and its place among that object's components.</summary>
     private JArray Reference(Component component)
@@ -132,5 +133,7 @@ internal sealed class AuthoredWriter(Func<Asset, string?> store)
     }
 
     private int IndexOf(SceneObject target) =>
-        objects.TryGetValue(target, out int index) ? index : throw new InvalidOperationException($"\"{target}\" is referred to, but lies outside the tree and is no saved template.");
+        objects.TryGetValue(target, out int index)
+            ? index
+            : throw new InvalidOperationException($"\"{target}\" is referred to, but lies outside the tree and is no saved template.");
 }

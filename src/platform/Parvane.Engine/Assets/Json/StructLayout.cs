@@ -10,6 +10,6 @@ internal static class StructLayout
 
     public static bool IsScalar(Type type) => type.IsPrimitive || type == typeof(string) || type == typeof(decimal) || type == typeof(Guid);
 
-    public static FieldInfo[] FieldsOf(Type type) => Cache.GetValue(
-        type, static type => [.. type.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic).OrderBy(field => field.MetadataToken)]);
+    public static FieldInfo[] FieldsOf(Type type) => Cache.GetValue(type, static type =>
+        [.. type.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic).OrderBy(field => field.MetadataToken)]);
 }

@@ -65,7 +65,8 @@ internal sealed partial class ModelReader
             return;
         }
 
-        SkinnedMeshRenderer skinned = target.Add<SkinnedMeshRenderer>(renderer => (renderer.Mesh, renderer.SharedMaterials) = (mesh, surfaces));
+        SkinnedMeshRenderer skinned = target.Add<SkinnedMeshRenderer>(renderer =>
+            (renderer.Mesh, renderer.SharedMaterials) = (mesh, surfaces));
         foreach ((int shape, float weight) in node.MorphWeights.Index())
             skinned.SetShapeWeight(shape, weight * SkinnedMeshRenderer.FullWeight);
         if (node.Skin is { } skin)
@@ -79,14 +80,17 @@ internal sealed partial class ModelReader
     {
         int index = source?.LogicalIndex ?? -1;
         if (!materials.TryGetValue(index, out Material? material))
-            material = materials[index] = Keep(source is null ? new Material(Shader.Lit) : ReadMaterial(source), source?.Name ?? $"Material{index}");
+            material = materials[index] = Keep(
+                source is null ? new Material(Shader.Lit) : ReadMaterial(source), source?.Name ?? $"Material{index}");
         return material;
     }
 
     private Material ReadMaterial(Gltf.Material source)
     {
         bool blended = source.Alpha == Gltf.AlphaMode.BLEND;
-        string standard = source.Unlit ? (blended ? Shader.UnlitTransparent : Shader.Unlit) : (blended ? Shader.LitTransparent : Shader.Lit);
+        string standard = source.Unlit
+            ? (blended ? Shader.UnlitTransparent : Shader.Unlit)
+            : (blended ? Shader.LitTransparent : Shader.Lit);
         var material = new Material((string?)(source.Extras as JsonObject)?["shader"] ?? standard);
         material.SetKeyword(Material.TwoSidedKeyword, source.DoubleSided);
         if (source.Alpha == Gltf.AlphaMode.MASK)
@@ -113,7 +117,8 @@ internal sealed partial class ModelReader
         if (textures.TryGetValue(source, out Texture2D? known))
             return known;
 
-        Texture2D texture = textures[source] = Keep(ImageCodec.Decode(source.PrimaryImage.Content.Content.Span), $"Texture{source.LogicalIndex}");
+        Texture2D decoded = ImageCodec.Decode(source.PrimaryImage.Content.Content.Span);
+        Texture2D texture = textures[source] = Keep(decoded, $"Texture{source.LogicalIndex}");
         texture.Filter = source.Sampler?.MagFilter == Gltf.TextureInterpolationFilter.NEAREST ? TextureFilter.Point : TextureFilter.Smooth;
         texture.Wrap = source.Sampler?.WrapS switch
         {

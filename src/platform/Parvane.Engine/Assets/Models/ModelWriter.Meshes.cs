@@ -14,7 +14,10 @@ internal sealed partial class ModelWriter
         List<Dictionary<string, Gltf.Accessor>> shapes = source.BlendShapes.ConvertAll(WriteShape);
         Gltf.Mesh mesh = file.CreateMesh(name);
         if (shapes.Count > 0)
-            mesh.Extras = new JsonObject { ["targetNames"] = new JsonArray([.. source.BlendShapes.Select(shape => JsonValue.Create(shape.Name))]) };
+            mesh.Extras = new JsonObject
+            {
+                ["targetNames"] = new JsonArray([.. source.BlendShapes.Select(shape => JsonValue.Create(shape.Name))]),
+            };
 
         for (int subMesh = 0; subMesh < source.SubMeshCount; subMesh++)
         {
@@ -35,12 +38,14 @@ internal sealed partial class ModelWriter
     {
         // The format insists on unit normals and tangents, and on joint 0 wherever a weight is 0.
         static Vector3 Unit(Vector3 v) => v.Normalized == Vector3.Zero ? Vector3.Up : v.Normalized;
-        static uint Joints(BoneWeight w) => (uint)Enumerable.Range(0, 4).Sum(slot => w.Weights[slot] > 0 ? (long)w.BoneAt(slot) << 8 * slot : 0);
+        static uint Joints(BoneWeight w) =>
+            (uint)Enumerable.Range(0, 4).Sum(slot => w.Weights[slot] > 0 ? (long)w.BoneAt(slot) << 8 * slot : 0);
 
         Dictionary<string, Gltf.Accessor> streams = [];
         Put(streams, "POSITION", mesh.Positions, GltfSpace.Convert, AttributeFormat.Float3);
         Put(streams, "NORMAL", mesh.Normals, n => GltfSpace.Convert(Unit(n)), AttributeFormat.Float3);
-        Put(streams, "TANGENT", mesh.Tangents, t => GltfSpace.ConvertTangent(new(Unit(t.AsVector3()), MathF.CopySign(1, t.W))), AttributeFormat.Float4);
+        static Vector4 Tangent(Vector4 t) => GltfSpace.ConvertTangent(new(Unit(t.AsVector3()), MathF.CopySign(1, t.W)));
+        Put(streams, "TANGENT", mesh.Tangents, Tangent, AttributeFormat.Float4);
         Put(streams, "TEXCOORD_0", mesh.Uvs, GltfSpace.ConvertUv, AttributeFormat.Float2);
         Put(streams, "COLOR_0", mesh.Colors, c => new Vector4(((Color)c).ToLinear(), c.A / 255f), AttributeFormat.Float4);
         Put(streams, "JOINTS_0", mesh.BoneWeights, Joints, new AttributeFormat(Gltf.DimensionType.VEC4, Gltf.EncodingType.UNSIGNED_BYTE));
@@ -57,14 +62,20 @@ internal sealed partial class ModelWriter
         return streams;
     }
 
-    private void Put<TIn, TOut>(Dictionary<string, Gltf.Accessor> streams, string name, ReadOnlySpan<TIn> values, Converter<TIn, TOut> convert, AttributeFormat format)
+    private void Put<TIn, TOut>(
+        Dictionary<string, Gltf.Accessor> streams,
+        string name,
+        ReadOnlySpan<TIn> values,
+        Converter<TIn, TOut> convert,
+        AttributeFormat format)
         where TOut : struct
     {
         if (values.IsEmpty)
             return;
 
         streams[name] = file.CreateAccessor();
-        streams[name].SetVertexData(View(Array.ConvertAll(values.ToArray(), convert), Gltf.BufferMode.ARRAY_BUFFER), 0, values.Length, format);
+        streams[name].SetVertexData(
+            View(Array.ConvertAll(values.ToArray(), convert), Gltf.BufferMode.ARRAY_BUFFER), 0, values.Length, format);
     }
 
     private Gltf.Accessor WriteTriangles(ReadOnlySpan<int> triangles)

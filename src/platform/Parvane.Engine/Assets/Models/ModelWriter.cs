@@ -44,7 +44,8 @@ internal sealed partial class ModelWriter
             Gltf.Node node = writer.scene.CreateNode(name);
             node.Mesh = writer.WriteMesh(mesh, name, []);
             if (mesh.BindPoses.Length > 0)
-                node.Skin = writer.WriteSkin(mesh, writer.WriteBindSkeleton(mesh, name, skinned.Find(renderer => renderer.Mesh == mesh)?.Bones ?? []));
+                node.Skin = writer.WriteSkin(
+                    mesh, writer.WriteBindSkeleton(mesh, name, skinned.Find(renderer => renderer.Mesh == mesh)?.Bones ?? []));
         }
 
         return writer.ToBytes();
@@ -58,7 +59,9 @@ internal sealed partial class ModelWriter
     {
         foreach (SceneObject child in parent.Children)
         {
-            Gltf.Node node = nodes[child] = nodes.TryGetValue(parent, out Gltf.Node? above) ? above.CreateNode(child.Name) : scene.CreateNode(child.Name);
+            Gltf.Node node = nodes[child] = nodes.TryGetValue(parent, out Gltf.Node? above)
+                ? above.CreateNode(child.Name)
+                : scene.CreateNode(child.Name);
             Transform local = child.Transform;
             node.LocalTransform = new(local.LocalScale, GltfSpace.Convert(local.LocalRotation), GltfSpace.Convert(local.LocalPosition));
             WriteNodes(child);
@@ -80,7 +83,8 @@ internal sealed partial class ModelWriter
     private Gltf.Skin WriteSkin(Mesh mesh, Gltf.Node[] joints)
     {
         Gltf.Skin skin = file.CreateSkin();
-        skin.BindJoints([.. joints.Zip(mesh.BindPoses, (joint, pose) => (joint, GltfSpace.Convert(pose) with { M14 = 0, M24 = 0, M34 = 0, M44 = 1 }))]);
+        skin.BindJoints(
+            [.. joints.Zip(mesh.BindPoses, (joint, pose) => (joint, GltfSpace.Convert(pose) with { M14 = 0, M24 = 0, M34 = 0, M44 = 1 }))]);
         return skin;
     }
 
@@ -93,7 +97,9 @@ internal sealed partial class ModelWriter
         material.InitializePBRMetallicRoughness();
         material.Extras = new JsonObject { ["shader"] = source.Shader.Name };
         material.DoubleSided = source.HasKeyword(Material.TwoSidedKeyword);
-        material.Alpha = source.Queue > Material.LastOpaqueQueue ? Gltf.AlphaMode.BLEND : source.HasKeyword(Material.AlphaTestKeyword) ? Gltf.AlphaMode.MASK : Gltf.AlphaMode.OPAQUE;
+        material.Alpha = source.Queue > Material.LastOpaqueQueue
+            ? Gltf.AlphaMode.BLEND
+            : source.HasKeyword(Material.AlphaTestKeyword) ? Gltf.AlphaMode.MASK : Gltf.AlphaMode.OPAQUE;
 
         Gltf.MaterialChannel baseColor = material.FindChannel("BaseColor")!.Value;
         baseColor.Color = new Vector4(source.Color.ToLinear(), source.Color.A);

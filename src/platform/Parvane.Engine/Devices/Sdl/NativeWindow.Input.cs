@@ -32,7 +32,8 @@ public sealed unsafe partial class NativeWindow : IInputSource
     private InputEvent? Translate(in SDL_Event e) => e.Type switch
     {
         SDL_EventType.SDL_EVENT_MOUSE_MOTION => Mouse(InputKind.MouseMove, e.motion.x, e.motion.y),
-        SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN when e.button.button == SDL_BUTTON_LEFT => Mouse(InputKind.MouseDown, e.button.x, e.button.y),
+        SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN when e.button.button == SDL_BUTTON_LEFT =>
+            Mouse(InputKind.MouseDown, e.button.x, e.button.y),
         SDL_EventType.SDL_EVENT_MOUSE_BUTTON_UP when e.button.button == SDL_BUTTON_LEFT => Mouse(InputKind.MouseUp, e.button.x, e.button.y),
         SDL_EventType.SDL_EVENT_MOUSE_WHEEL => Mouse(InputKind.Wheel, e.wheel.mouse_x, e.wheel.mouse_y) with { Notches = e.wheel.y },
         SDL_EventType.SDL_EVENT_FINGER_DOWN => Finger(InputKind.FingerDown, e.tfinger),

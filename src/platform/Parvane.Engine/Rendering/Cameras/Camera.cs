@@ -95,7 +95,9 @@ public sealed class Camera : Component
         ? Projections.Orthographic(OrthographicSize * Aspect, OrthographicSize, Near, Far)
         : Projections.Perspective(FieldOfView, Aspect, Near, Far));
 
-    /// <summary>The projection with its near plane replaced by a plane in the camera's space; what lies in front of the normal stays.</summary>
+    /// <summary>
+    /// The projection with its near plane replaced by a plane in the camera's space; what lies in front of the normal stays.
+    /// </summary>
     public Matrix4x4 ObliqueProjection(Plane clipPlane) => Projections.Oblique(Projection, clipPlane);
 
     /// <summary>The pixel position, and as z the distance in front of the camera, which is negative behind it.</summary>

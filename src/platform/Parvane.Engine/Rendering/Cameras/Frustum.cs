@@ -18,5 +18,6 @@ internal readonly struct Frustum
             && Reaches(top, centre, extents) && Reaches(near, centre, extents) && Reaches(far, centre, extents);
     }
 
-    private static bool Reaches(Vector4 plane, Vector4 centre, Vector4 extents) => Vector4.Sum(plane * centre + Vector4.Abs(plane) * extents) >= 0;
+    private static bool Reaches(Vector4 plane, Vector4 centre, Vector4 extents) =>
+        Vector4.Sum(plane * centre + Vector4.Abs(plane) * extents) >= 0;
 }

@@ -39,7 +39,8 @@ public sealed class PropertyBlock
 
     public void SetBuffer(ShaderProperty name, ComputeBuffer? value) => Values[name] = new PropertyValue(default, 0, value);
 
-    public void Set(ShaderProperty name, in Matrix4x4 value) => Set(name, MemoryMarshal.Cast<Matrix4x4, float>(new ReadOnlySpan<Matrix4x4>(in value)));
+    public void Set(ShaderProperty name, in Matrix4x4 value) =>
+        Set(name, MemoryMarshal.Cast<Matrix4x4, float>(new ReadOnlySpan<Matrix4x4>(in value)));
 
     public void Set(ShaderProperty name, ReadOnlySpan<Vector4> values) => Set(name, MemoryMarshal.Cast<Vector4, float>(values));
 

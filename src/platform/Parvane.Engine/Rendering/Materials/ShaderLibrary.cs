@@ -23,7 +23,8 @@ internal static partial class ShaderLibrary
 
     public static Shader? Find(string name) => Shaders.GetValueOrDefault(name)?.Value;
 
-    public static string Include(string file) => Files.GetValueOrDefault(file) ?? throw new InvalidDataException($"There is no \"{file}\" to include.");
+    public static string Include(string file) =>
+        Files.GetValueOrDefault(file) ?? throw new InvalidDataException($"There is no \"{file}\" to include.");
 
     [GeneratedRegex("^#shader \"(.+)\"", RegexOptions.Multiline)]
     private static partial Regex NameLine();

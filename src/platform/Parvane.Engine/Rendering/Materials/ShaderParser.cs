@@ -52,7 +52,9 @@ internal sealed partial class ShaderParser
     private static string Expand(string code, string[] within) => IncludeLine().Replace(code, match =>
     {
         string file = match.Groups[1].Value, guard = $"included_{Path.GetFileNameWithoutExtension(file)}";
-        return within.Contains(file) ? "" : $"#ifndef {guard}\n#define {guard}\n{Expand(ShaderLibrary.Include(file), [.. within, file])}\n#endif";
+        return within.Contains(file)
+            ? ""
+            : $"#ifndef {guard}\n#define {guard}\n{Expand(ShaderLibrary.Include(file), [.. within, file])}\n#endif";
     });
 
     /// <summary>Where the following code goes; null when the line is itself code.</summary>
@@ -92,7 +94,8 @@ internal sealed partial class ShaderParser
     {
         foreach (Match uniform in Uniform().Matches(code))
         {
-            float[] numbers = [.. Number().Matches(uniform.Groups[2].Value).Select(match => float.Parse(match.Value, CultureInfo.InvariantCulture))];
+            float[] numbers =
+                [.. Number().Matches(uniform.Groups[2].Value).Select(match => float.Parse(match.Value, CultureInfo.InvariantCulture))];
             Vector4 value = numbers is [var all] ? new Vector4(all) : new Vector4([.. numbers, 0, 0, 0, 0]);
             shader.Defaults.Set(uniform.Groups[1].Value, value);
             pass.Uniforms.Add(uniform.Groups[1].Value);

@@ -59,7 +59,9 @@ public sealed class SkinnedMeshRenderer : Renderer
         for (int i = 0; i < positions.Length; i++)
         {
             BoneWeight w = source.BoneWeights[i];
-            Matrix4x4 blend = (skin[w.Bone0] * w.Weights.X + skin[w.Bone1] * w.Weights.Y + skin[w.Bone2] * w.Weights.Z + skin[w.Bone3] * w.Weights.W) * toLocal;
+            Matrix4x4 blend =
+                (skin[w.Bone0] * w.Weights.X + skin[w.Bone1] * w.Weights.Y + skin[w.Bone2] * w.Weights.Z + skin[w.Bone3] * w.Weights.W)
+                * toLocal;
             positions[i] = Vector3.Transform(positions[i], blend);
             if (i < normals.Length)
                 normals[i] = Vector3.TransformNormal(normals[i], blend).Normalized;

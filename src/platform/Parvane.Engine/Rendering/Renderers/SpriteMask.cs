@@ -6,6 +6,9 @@ public sealed class SpriteMask : Component
     public Sprite? Sprite;
 
     /// <summary>From the world to the sprite's own square, (0, 0) to (1, 1).</summary>
-    internal Matrix4x4 WorldToSprite(Sprite sprite) =>
-        Transform.WorldToLocal * Matrices.Compose(new Vector3(sprite.Pivot, 0), Quaternion.Identity, new Vector3(new Vector2(sprite.PixelsPerUnit) / sprite.PixelSize, 1));
+    internal Matrix4x4 WorldToSprite(Sprite sprite)
+    {
+        var scale = new Vector3(new Vector2(sprite.PixelsPerUnit) / sprite.PixelSize, 1);
+        return Transform.WorldToLocal * Matrices.Compose(new Vector3(sprite.Pivot, 0), Quaternion.Identity, scale);
+    }
 }

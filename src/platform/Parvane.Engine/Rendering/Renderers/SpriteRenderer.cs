@@ -48,7 +48,8 @@ public sealed class SpriteRenderer : Renderer
     {
         Vector2[] corners = [new(0, 0), new(0, 1), new(1, 1), new(1, 0)];
         quad ??= new Mesh();
-        quad.Positions = Array.ConvertAll(corners, corner => new Vector3((corner - sprite.Pivot) * sprite.PixelSize / sprite.PixelsPerUnit, 0));
+        quad.Positions = Array.ConvertAll(corners, corner =>
+            new Vector3((corner - sprite.Pivot) * sprite.PixelSize / sprite.PixelsPerUnit, 0));
         quad.Uvs = Array.ConvertAll(corners, corner => sprite.Region.Min + corner * sprite.Region.Size);
         quad.SetTriangles([0, 1, 2, 0, 2, 3]);
         built = sprite;

@@ -14,7 +14,8 @@ public enum TargetFormat
 
 /// <param name="DepthBits">As asked for; a camera depth-tests in any case.</param>
 /// <param name="Samples">Above 1, edges are anti-aliased.</param>
-public readonly record struct TargetDescription(int Width, int Height, int DepthBits = 0, TargetFormat Format = TargetFormat.Color, int Samples = 1);
+public readonly record struct TargetDescription(
+    int Width, int Height, int DepthBits = 0, TargetFormat Format = TargetFormat.Color, int Samples = 1);
 
 /// <summary>A texture that lives on the graphics card and is drawn into.</summary>
 public sealed class RenderTexture(TargetDescription description) : Texture(description.Width, description.Height)

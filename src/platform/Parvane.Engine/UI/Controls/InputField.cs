@@ -87,8 +87,9 @@ public abstract class TextField : Control
         // By whole text elements, so that no surrogate pair or accent is torn apart.
         int before = caret == 0 ? 0 : StringInfo.ParseCombiningCharacters(value[..caret])[^1];
         int after = caret + StringInfo.GetNextTextElementLength(value, caret);
-        (string text, int place) = typed.Kind == InputKind.Text ? (value.Insert(caret, typed.Text), caret + typed.Text.Length) : typed.Key switch
+        (string text, int place) = typed.Key switch
         {
+            _ when typed.Kind == InputKind.Text => (value.Insert(caret, typed.Text), caret + typed.Text.Length),
             Key.Backspace => (value.Remove(before, caret - before), before),
             Key.Delete => (value.Remove(caret, after - caret), caret),
             Key.Left => (value, before),

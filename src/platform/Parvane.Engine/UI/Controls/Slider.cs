@@ -42,7 +42,10 @@ public sealed class Slider : Control
     protected override void Operate(PointerEvent pointer)
     {
         UiRect track = Handle?.Parent ?? Rect;
-        if (Interactable && pointer.Type is PointerEventType.Down or PointerEventType.Drag && track.TryFromScreen(pointer.Position, pointer.Camera, out Vector2 point))
+        if (!Interactable || pointer.Type is not (PointerEventType.Down or PointerEventType.Drag))
+            return;
+
+        if (track.TryFromScreen(pointer.Position, pointer.Camera, out Vector2 point))
             Value = Scalar.Mix(Min, Max, Scalar.Fraction(track.Area.X, track.Area.Max.X, point.X));
     }
 }

@@ -125,7 +125,8 @@ public sealed class EventSystem : Component
                 break;
             case TouchPhase.Moved when gesture.Dragged is not null:
                 // Where a drag cannot be mistaken for a tap on something else, it starts at once.
-                if (!gesture.IsDragging && (gesture.Dragged == gesture.Pressed || Vector2.Distance(touch.Position, gesture.Start) > DragThresholdPixels))
+                if (!gesture.IsDragging
+                    && (gesture.Dragged == gesture.Pressed || Vector2.Distance(touch.Position, gesture.Start) > DragThresholdPixels))
                 {
                     // What a drag takes the finger from is released now, and will not be clicked.
                     SceneObject? released = gesture.Pressed == gesture.Dragged ? null : gesture.Pressed;
@@ -150,5 +151,11 @@ public sealed class EventSystem : Component
     }
 
     private readonly record struct Gesture(
-        SceneObject? Pressed, SceneObject? Dragged, Vector2 Start, Camera? Camera, bool IsDragging = false, bool IsOverUi = false, bool HasEnded = false);
+        SceneObject? Pressed,
+        SceneObject? Dragged,
+        Vector2 Start,
+        Camera? Camera,
+        bool IsDragging = false,
+        bool IsOverUi = false,
+        bool HasEnded = false);
 }

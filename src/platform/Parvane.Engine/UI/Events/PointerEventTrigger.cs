@@ -5,7 +5,8 @@ public sealed class PointerEventTrigger : UiComponent, IPointerHandler
 {
     public List<(PointerEventType Type, Action<PointerEvent> Callback)> Entries { get; } = [];
 
-    public bool TakesDrags => Entries.Exists(static entry => entry.Type is PointerEventType.BeginDrag or PointerEventType.Drag or PointerEventType.EndDrag);
+    public bool TakesDrags =>
+        Entries.Exists(static entry => entry.Type is PointerEventType.BeginDrag or PointerEventType.Drag or PointerEventType.EndDrag);
 
     public void OnPointer(PointerEvent pointer)
     {

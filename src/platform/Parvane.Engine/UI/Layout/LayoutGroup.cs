@@ -40,7 +40,12 @@ public sealed class LayoutGroup : UiComponent, IPreferredSize
                 pen = new Vector2(0, extent.Y + Spacing.Y);
             if (known is { } whole)
             {
-                Vector2 block = Kind switch { LayoutKind.Row => whole with { Y = size.Y }, LayoutKind.Column => whole with { X = size.X }, _ => whole };
+                Vector2 block = Kind switch
+                {
+                    LayoutKind.Row => whole with { Y = size.Y },
+                    LayoutKind.Column => whole with { X = size.X },
+                    _ => whole,
+                };
                 Vector2 corner = Padding + (room - block) * fromTop + pen;
                 (child.AnchorMin, child.AnchorMax, child.SizeDelta) = (Vector2.UnitY, Vector2.UnitY, size);
                 child.AnchoredPosition = new Vector2(corner.X, -corner.Y - size.Y) + size * child.Pivot;

@@ -105,7 +105,10 @@ public sealed class ScrollList : UiComponent, IPointerHandler
         {
             (velocity, glide) = ((glide == WheelSeconds ? velocity : 0) - pointer.Delta.Y * UnitsPerNotch / WheelSeconds, WheelSeconds);
         }
-        else if (Rect.TryFromScreen(pointer.Type == PointerEventType.BeginDrag ? pointer.Position - pointer.Delta : pointer.Position, pointer.Camera, out Vector2 point))
+        else if (Rect.TryFromScreen(
+            pointer.Type == PointerEventType.BeginDrag ? pointer.Position - pointer.Delta : pointer.Position,
+            pointer.Camera,
+            out Vector2 point))
         {
             float along = Horizontal ? -point.X : point.Y;
             Position += along - (grabbedAt ?? along);
@@ -157,7 +160,9 @@ public sealed class ScrollList : UiComponent, IPointerHandler
         if (Thumb is not null && Length > ViewLength)
         {
             float size = MathF.Max(0.08f, (float)(ViewLength / Length)), from = (float)(position / (Length - ViewLength)) * (1 - size);
-            (Thumb.AnchorMin, Thumb.AnchorMax) = Horizontal ? (new(from, 0), new(from + size, 1)) : (new Vector2(0, 1 - from - size), new Vector2(1, 1 - from));
+            (Thumb.AnchorMin, Thumb.AnchorMax) = Horizontal
+                ? (new(from, 0), new(from + size, 1))
+                : (new Vector2(0, 1 - from - size), new Vector2(1, 1 - from));
         }
     }
 

@@ -19,7 +19,8 @@ internal sealed class FontFace
 
     private FontFace(string family, bool bold)
     {
-        style = new SKFontStyle(bold ? SKFontStyleWeight.Bold : SKFontStyleWeight.Medium, SKFontStyleWidth.Normal, SKFontStyleSlant.Upright);
+        style = new SKFontStyle(
+            bold ? SKFontStyleWeight.Bold : SKFontStyleWeight.Medium, SKFontStyleWidth.Normal, SKFontStyleSlant.Upright);
 
         // Medium reads better on screen than regular, and is often installed as a family of its own.
         typeface = (bold ? null : SKFontManager.Default.MatchFamily($"{family} Medium", style))
@@ -43,7 +44,11 @@ internal sealed class FontFace
         using SKFont font = Sized(source, MeasuringSize);
         ushort index = font.GetGlyph(character);
         float advance = font.MeasureText([index], out SKRect ink);
-        return new Glyph(source, index, advance / MeasuringSize, Rect.Between(new Vector2(ink.Left, -ink.Bottom) / MeasuringSize, new Vector2(ink.Right, -ink.Top) / MeasuringSize));
+        return new Glyph(
+            source,
+            index,
+            advance / MeasuringSize,
+            Rect.Between(new Vector2(ink.Left, -ink.Bottom) / MeasuringSize, new Vector2(ink.Right, -ink.Top) / MeasuringSize));
     }
 
     private Glyph Find(int character)

@@ -81,7 +81,8 @@ public sealed class Text : Graphic, IPreferredSize
                 continue;
 
             float x = MathF.Round((left + glyph.X) * PixelScale * GlyphAtlas.Phases) / GlyphAtlas.Phases;
-            var pen = new Vector2(MathF.Floor(x), MathF.Round((top - (glyph.Line * TextLayout.LineSpacing + Ascent) * FontSize) * PixelScale));
+            var pen = new Vector2(
+                MathF.Floor(x), MathF.Round((top - (glyph.Line * TextLayout.LineSpacing + Ascent) * FontSize) * PixelScale));
             (Rect pixels, Rect uv) = atlas.Get(glyph.Shape, FontSize * PixelScale, (int)MathF.Round((x - pen.X) * GlyphAtlas.Phases));
             Color color = glyph.Color is { } own ? own with { A = own.A * Color.A } : Color;
             AddQuad(stream, Maths.Rect.Between((pen + pixels.Min) / PixelScale, (pen + pixels.Max) / PixelScale), uv, color);
