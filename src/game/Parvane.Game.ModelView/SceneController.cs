@@ -1,12 +1,5 @@
 namespace Parvane.Game;
 
-/// <summary>Says which scene a <see cref="SceneController"/> runs.</summary>
-[AttributeUsage(AttributeTargets.Class)]
-public sealed class GameSceneAttribute(string name) : Attribute
-{
-    public string Name { get; } = name;
-}
-
 /// <summary>The game's side of one scene. It is added once the scene is loaded and ends with it.</summary>
 public abstract class SceneController : Script
 {

@@ -2,13 +2,6 @@ using Parvane.Engine.Devices;
 
 namespace Parvane.Engine;
 
-public enum Reachability
-{
-    None,
-    CarrierNetwork,
-    LocalNetwork,
-}
-
 /// <summary>The state of the application as a whole.</summary>
 public static class App
 {

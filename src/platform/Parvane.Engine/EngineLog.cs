@@ -1,15 +1,5 @@
 namespace Parvane.Engine;
 
-public enum LogLevel
-{
-    Information,
-    Warning,
-    Error,
-}
-
-/// <param name="Exception">Set when the line reports one; such a line is at the error level.</param>
-public readonly record struct LogEntry(LogLevel Level, string Message, Exception? Exception = null);
-
 /// <summary>The engine's log. Any thread may write, and listeners are called on the writer's thread.</summary>
 public static class EngineLog
 {

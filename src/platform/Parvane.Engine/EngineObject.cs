@@ -1,5 +1,3 @@
-using System.Diagnostics.CodeAnalysis;
-
 namespace Parvane.Engine;
 
 /// <summary>Something with a life that the engine ends: a scene object, a component or an asset.</summary>
@@ -30,10 +28,4 @@ public abstract class EngineObject
     }
 
     private protected abstract void Teardown();
-}
-
-public static class EngineObjectExtensions
-{
-    /// <summary>Neither null nor destroyed.</summary>
-    public static bool Exists([NotNullWhen(true)] this EngineObject? target) => target is { IsAlive: true };
 }

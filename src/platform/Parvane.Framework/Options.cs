@@ -1,11 +1,5 @@
 namespace Parvane.Framework;
 
-public enum AppType
-{
-    Client,
-    Server,
-}
-
 /// <summary>The framework's settings.</summary>
 public sealed class Options : WorldSingleton<Options>
 {

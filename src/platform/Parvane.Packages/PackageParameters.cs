@@ -1,33 +1,5 @@
 namespace Parvane.Packages;
 
-public enum PlayMode
-{
-    /// <summary>The assets are read where they were authored, without any package files.</summary>
-    EditorSimulate,
-
-    /// <summary>Everything comes from the application.</summary>
-    Offline,
-
-    /// <summary>What the application lacks is downloaded and cached.</summary>
-    Host,
-
-    Web,
-}
-
-/// <summary>The addresses of a package's files.</summary>
-public interface IRemoteServices
-{
-    string GetMainUrl(string fileName);
-
-    string GetFallbackUrl(string fileName);
-}
-
-/// <summary>Knows which package files ship inside the application.</summary>
-public interface IBuiltInQuery
-{
-    bool Contains(string packageName, string fileName, string checksum);
-}
-
 /// <summary>Where a package's files come from. Without remote services it is offline.</summary>
 public sealed record PackageParameters
 {

@@ -1,5 +1,4 @@
 using Parvane.Engine.Physics;
-using Parvane.Engine.Tests.Rendering;
 
 namespace Parvane.Engine.Tests.Physics;
 

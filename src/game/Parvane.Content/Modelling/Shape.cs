@@ -1,11 +1,5 @@
 namespace Parvane.Content.Modelling;
 
-/// <summary>One corner of a <see cref="Shape"/>.</summary>
-public readonly record struct ShapeVertex(Vector3 Position, Vector3 Normal, Vector2 Uv, Color Color);
-
-/// <summary>Three vertex indices, clockwise from the front, and the number of the material that draws them.</summary>
-public readonly record struct ShapeTriangle(int A, int B, int C, int Surface = 0);
-
 /// <summary>
 /// Geometry being modelled, in metres. A shape never changes: each operation returns a new one, and <c>+</c> joins
 /// two. <see cref="Shapes"/> makes the first ones.

@@ -1,14 +1,5 @@
 namespace Parvane.Components;
 
-public enum MoveDirct
-{
-    Horizontal = 0,
-    Vertical = 1,
-
-    /// <summary>Draws the curve itself: time along x, the value along y.</summary>
-    Both = 2,
-}
-
 /// <summary>Moves its object about its parent's origin along a looping curve, once <see cref="isMove"/> is set.</summary>
 public sealed class CurveMono : Script
 {

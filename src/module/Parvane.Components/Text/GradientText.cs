@@ -2,14 +2,6 @@ using System.Runtime.InteropServices;
 
 namespace Parvane.Components;
 
-public enum EGradientDir
-{
-    TopToBottom,
-    BottomToTop,
-    LeftToRight,
-    RightToLeft,
-}
-
 /// <summary>Runs a series of colours across each glyph by cutting it into bands. With fewer than two, the text vanishes.</summary>
 public sealed class GradientText : MeshEffect
 {

@@ -1,11 +1,5 @@
 namespace Parvane.Components;
 
-public enum UnderLineType
-{
-    Bottom,
-    Center,
-}
-
 /// <summary>Turns the text on its own object into a line of characters as wide as another text.</summary>
 public sealed class UnderLineText : UiComponent
 {

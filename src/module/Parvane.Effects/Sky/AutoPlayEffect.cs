@@ -1,13 +1,5 @@
 namespace Parvane.Effects;
 
-/// <summary>One effect of an <see cref="AutoPlayEffect"/> and the seconds that it takes.</summary>
-[Authored]
-public sealed class AudioPlayEffectData
-{
-    public SceneObject? effect;
-    public float effectTime;
-}
-
 /// <summary>Plays its effects in turn from 20:00 to 02:59 of the sky's day, with a longer rest after each round.</summary>
 public sealed class AutoPlayEffect : Script
 {

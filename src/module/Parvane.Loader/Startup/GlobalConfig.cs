@@ -2,19 +2,6 @@ using Parvane.Packages;
 
 namespace Parvane.Loader;
 
-public enum CodeMode
-{
-    Client = 1,
-    Server = 2,
-    ClientServer = 3,
-}
-
-public enum BuildType
-{
-    Debug,
-    Release,
-}
-
 public sealed class GlobalConfig : Asset
 {
     public const string ResourceName = "HarnvikGlobalConfig";

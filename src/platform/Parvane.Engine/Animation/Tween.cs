@@ -1,16 +1,5 @@
 namespace Parvane.Engine.Animation;
 
-public enum Easing
-{
-    Linear,
-    In,
-    Out,
-    InOut,
-
-    /// <summary>Overshoots a little and settles.</summary>
-    OutBack,
-}
-
 /// <summary>A change spread over scaled time. It ends, without completing, when its object is destroyed.</summary>
 public sealed class Tween
 {

@@ -10,9 +10,3 @@ public interface IAssetSource
     /// <summary>The files in the folder of that path, where the source has folders to list.</summary>
     IEnumerable<string> Beside(string path) => [];
 }
-
-/// <summary>Where an <see cref="AssetWriter"/> puts its files.</summary>
-public interface IAssetSink
-{
-    void Write(string path, byte[] bytes);
-}

@@ -1,7 +1,5 @@
 namespace Parvane.Engine.Maths;
 
-public readonly record struct GradientStop(float Time, Color Color);
-
 /// <summary>Colours blended between stops; beyond the first and the last stop it holds their colour.</summary>
 [Authored]
 public sealed class Gradient

@@ -1,13 +1,5 @@
 namespace Parvane.Engine.Scenes;
 
-[Flags]
-internal enum ScriptPhases
-{
-    Physics = 1,
-    Update = 2,
-    Late = 4,
-}
-
 /// <summary>Knows which scripts are running and calls them in the order in which they started.</summary>
 internal sealed class ScriptScheduler
 {

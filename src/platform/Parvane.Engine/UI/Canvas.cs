@@ -2,18 +2,6 @@ using Parvane.Engine.Rendering;
 
 namespace Parvane.Engine.UI;
 
-public enum CanvasMode
-{
-    /// <summary>An ordinary object of the scene, one UI unit to one local unit.</summary>
-    World,
-
-    /// <summary>Fills the view of <see cref="Canvas.Camera"/>.</summary>
-    Camera,
-
-    /// <summary>Drawn over all cameras; its world space is the screen's pixels.</summary>
-    Overlay,
-}
-
 /// <summary>Draws the graphics below it, in hierarchy order, as one mesh that is rebuilt only when something has changed.</summary>
 public sealed class Canvas : Renderer
 {

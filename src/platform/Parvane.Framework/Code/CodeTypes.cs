@@ -2,12 +2,6 @@ using System.Reflection;
 
 namespace Parvane.Framework;
 
-/// <summary>Answers one kind of request. Implementations are found among the registered code, so callers need not know them.</summary>
-public interface IHandler<in TRequest, out TResult>
-{
-    TResult Handle(TRequest request);
-}
-
 /// <summary>The types of all loaded code, by which lower layers reach what higher ones implement.</summary>
 public sealed class CodeTypes : WorldSingleton<CodeTypes>
 {

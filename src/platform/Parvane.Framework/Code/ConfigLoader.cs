@@ -3,16 +3,6 @@ using Newtonsoft.Json;
 
 namespace Parvane.Framework;
 
-/// <summary>Marks a configuration table, which is stored as JSON under its type's name.</summary>
-[AttributeUsage(AttributeTargets.Class)]
-public sealed class ConfigAttribute : Attribute;
-
-/// <summary>Asks for every table's bytes, by type.</summary>
-public sealed record GetAllConfigBytes;
-
-/// <summary>Asks for one table's bytes.</summary>
-public sealed record GetOneConfigBytes(string ConfigName);
-
 public sealed class ConfigLoader : WorldSingleton<ConfigLoader>
 {
     private readonly Dictionary<Type, object> tables = [];

@@ -1,15 +1,5 @@
 namespace Parvane.Framework;
 
-/// <summary>One tree of entities that is updated as a whole.</summary>
-public sealed class Fiber
-{
-    internal Fiber(string name) => Root = new Scene(SceneType.Main, name) { Fiber = this };
-
-    public Scene Root { get; }
-
-    internal LiveList<Entity> Entities { get; } = new();
-}
-
 /// <summary>Runs the fibers in turn on the main thread.</summary>
 public sealed class FiberManager : WorldSingleton<FiberManager>
 {

@@ -15,8 +15,3 @@ public interface ILog
 
     void Error(Exception exception);
 }
-
-public sealed class Logger : WorldSingleton<Logger>
-{
-    public ILog? Log { get; set; }
-}

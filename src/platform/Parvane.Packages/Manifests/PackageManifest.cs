@@ -6,14 +6,6 @@ using System.Text.RegularExpressions;
 
 namespace Parvane.Packages;
 
-/// <summary>One file of a package: a zip archive of the assets of one folder.</summary>
-public sealed record BundleInfo(string FileName, long Size, string Sha256, string[] Tags, string[] Assets)
-{
-    public static string HashOf(ReadOnlySpan<byte> bytes) => Convert.ToHexStringLower(SHA256.HashData(bytes));
-
-    public bool Matches(ReadOnlySpan<byte> bytes) => bytes.Length == Size && HashOf(bytes) == Sha256;
-}
-
 /// <summary>What one version of a package consists of. Its file is a line with the signature in Base64, then the signed JSON.</summary>
 public sealed partial record PackageManifest(string Package, string Version, BundleInfo[] Bundles)
 {

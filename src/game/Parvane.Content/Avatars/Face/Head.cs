@@ -1,16 +1,5 @@
 namespace Parvane.Content.Avatars;
 
-/// <summary>What a piece of the head shows, which decides the morphs that move it.</summary>
-internal enum Feature
-{
-    Skin,
-    Ear,
-    Nose,
-    Eye,
-    Brow,
-    Mouth,
-}
-
 /// <summary>
 /// The one head that all avatars have, so that every morph and hair style fits. Eyes, brows and mouth are painted
 /// patches that lie on the skin, where sliders can move them freely. Face coordinates are metres from <see cref="Centre"/>.

@@ -1,13 +1,5 @@
 namespace Parvane.Content.Avatars;
 
-internal enum Smile
-{
-    Soft,
-    Open,
-    Wide,
-    Cat,
-}
-
 /// <summary>The face and colouring of one default avatar.</summary>
 /// <param name="Tone">Multiplies the skin.</param>
 /// <param name="EyeHeight">1 is a round eye.</param>

@@ -1,25 +1,5 @@
 namespace Parvane.Engine.Animation;
 
-/// <summary>What a track drives: a part of the local pose, or a blend shape.</summary>
-public enum Channel
-{
-    Position,
-    Rotation,
-    Scale,
-
-    /// <summary>The weight, from 0 to 1, of one blend shape of the object's skinned mesh.</summary>
-    ShapeWeight,
-}
-
-public enum Interpolation
-{
-    Linear,
-    Step,
-
-    /// <summary>A Hermite spline. Each key has three values: the slope before it, its value and the slope after it.</summary>
-    Cubic,
-}
-
 /// <summary>The keys of one channel of one object. Beyond the first and the last key it holds their value.</summary>
 public sealed class Track
 {

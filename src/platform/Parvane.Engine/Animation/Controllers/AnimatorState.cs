@@ -28,5 +28,3 @@ public sealed class AnimatorState
     public bool Is(string name) =>
         name == Name || (name.StartsWith(Qualifier, StringComparison.Ordinal) && name.AsSpan(Qualifier.Length).SequenceEqual(Name));
 }
-
-public readonly record struct BlendPoint(float Threshold, AnimationClip Clip);

@@ -27,5 +27,3 @@ public sealed class StateMachine : AnimatorController
         return null;
     }
 }
-
-public readonly record struct ParameterDefault(string Name, float Value);

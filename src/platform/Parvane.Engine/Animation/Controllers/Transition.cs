@@ -15,9 +15,3 @@ public sealed class Transition
     /// <summary>Whether it is taken, and starts the state over, when <see cref="To"/> is playing already.</summary>
     public bool Restarts;
 }
-
-/// <summary>Holds while a parameter is above the threshold or, with <paramref name="Above"/> false, while it is not.</summary>
-public readonly record struct Condition(string Parameter, bool Above, float Threshold)
-{
-    public static Condition Is(string parameter, bool value = true) => new(parameter, value, 0);
-}

@@ -1,13 +1,5 @@
 namespace Parvane.Engine.Animation;
 
-/// <summary>Something that an <see cref="AimConstraint"/> turns towards, and how strongly, from 0 to 1.</summary>
-[Authored]
-public sealed class AimSource
-{
-    public Transform? Target;
-    public float Weight = 1;
-}
-
 /// <summary>Turns a bone towards the weighted middle of its sources. It acts as part of a built <see cref="Rig"/> above it.</summary>
 public sealed class AimConstraint : Component
 {

@@ -1,12 +1,5 @@
 namespace Parvane.Engine.Animation;
 
-[Authored]
-public sealed class RigLayer
-{
-    public Rig? Rig;
-    public bool Active = true;
-}
-
 /// <summary>Applies its layers' rigs to a figure in every frame, after the animation and before the late updates.</summary>
 public sealed class RigBuilder : Component
 {

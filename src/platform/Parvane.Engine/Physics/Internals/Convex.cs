@@ -4,12 +4,6 @@ using Jitter2.LinearMath;
 
 namespace Parvane.Engine.Physics;
 
-/// <summary>How two volumes lie to each other.</summary>
-/// <param name="Distance">Negative by the depth of an overlap.</param>
-/// <param name="Point">On the other volume.</param>
-/// <param name="Normal">Points out of the other volume.</param>
-internal readonly record struct Gap(float Distance, Vector3 Point, Vector3 Normal);
-
 /// <summary>
 /// The one shape that all colliders are made of: a core, grown by a radius. The core is a triangle with the corners
 /// A, B and C about the centre, or a box with these half axes; a capsule's box has one axis and a sphere's none.

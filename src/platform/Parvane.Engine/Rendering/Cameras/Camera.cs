@@ -1,21 +1,5 @@
 namespace Parvane.Engine.Rendering;
 
-public enum CameraClear
-{
-    /// <summary>The sky where there is one, else the background colour.</summary>
-    Sky,
-    Color,
-
-    /// <summary>Draws over what earlier cameras drew.</summary>
-    DepthOnly,
-}
-
-public enum CameraKind
-{
-    Game,
-    Reflection,
-}
-
 /// <summary>Looks along its object's +z. Screen positions are pixels from the lower left of what it draws into.</summary>
 public sealed class Camera : Component
 {

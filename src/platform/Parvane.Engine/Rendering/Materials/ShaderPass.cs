@@ -2,30 +2,6 @@ using Parvane.Engine.Assets;
 
 namespace Parvane.Engine.Rendering;
 
-public enum BlendMode
-{
-    Off,
-    Alpha,
-    Premultiplied,
-    Add,
-    Multiply,
-}
-
-public enum CullMode
-{
-    Back,
-    Front,
-    Off,
-}
-
-public enum DepthMode
-{
-    /// <summary>Tests and writes.</summary>
-    Write,
-    Test,
-    Off,
-}
-
 /// <summary>One program of a shader and the state that it is drawn in.</summary>
 public sealed class ShaderPass : Asset
 {

@@ -2,17 +2,6 @@ using Parvane.Engine.Assets;
 
 namespace Parvane.Engine.Rendering;
 
-/// <summary>Up to four bones that move one vertex; the weights add up to 1.</summary>
-public readonly record struct BoneWeight(byte Bone0, byte Bone1, byte Bone2, byte Bone3, Vector4 Weights)
-{
-    public static BoneWeight Rigid(int bone) => new((byte)bone, 0, 0, 0, Vector4.UnitX);
-
-    public int BoneAt(int slot) => slot switch { 0 => Bone0, 1 => Bone1, 2 => Bone2, _ => Bone3 };
-}
-
-/// <summary>What is added to each vertex at full weight. Normals and tangents may be empty.</summary>
-public sealed record BlendShape(string Name, Vector3[] Positions, Vector3[] Normals, Vector3[] Tangents);
-
 /// <summary>
 /// Triangles, clockwise seen from the front, in one sub-mesh per material. Setting a vertex stream copies it into
 /// storage that is reused, so a mesh can be rebuilt every frame without allocating. A stream is empty or as long as

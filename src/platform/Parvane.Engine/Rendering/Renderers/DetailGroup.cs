@@ -1,13 +1,5 @@
 namespace Parvane.Engine.Rendering;
 
-/// <summary>One version of an object, drawn up to a distance from the camera in metres.</summary>
-[Authored]
-public sealed class DetailLevel
-{
-    public Renderer[] Renderers = [];
-    public float Distance = float.MaxValue;
-}
-
 /// <summary>A level-of-detail group: each camera draws the first level that reaches it, or none when it is beyond all.</summary>
 public sealed class DetailGroup : Component
 {

@@ -1,22 +1,5 @@
 namespace Parvane.Engine.Rendering;
 
-public enum TargetFormat
-{
-    Color,
-    HalfFloat,
-
-    /// <summary>Depth alone, sampled as a number from 0 to 1.</summary>
-    Depth,
-
-    /// <summary>Depth alone, sampled by comparison.</summary>
-    ShadowMap,
-}
-
-/// <param name="DepthBits">As asked for; a camera depth-tests in any case.</param>
-/// <param name="Samples">Above 1, edges are anti-aliased.</param>
-public readonly record struct TargetDescription(
-    int Width, int Height, int DepthBits = 0, TargetFormat Format = TargetFormat.Color, int Samples = 1);
-
 /// <summary>A texture that lives on the graphics card and is drawn into.</summary>
 public sealed class RenderTexture(TargetDescription description) : Texture(description.Width, description.Height)
 {

@@ -2,19 +2,6 @@ using Parvane.Engine.Assets;
 
 namespace Parvane.Engine.Rendering;
 
-public enum TextureWrap
-{
-    Clamp,
-    Repeat,
-    Mirror,
-}
-
-public enum TextureFilter
-{
-    Smooth,
-    Point,
-}
-
 /// <summary>An image that shaders sample. Its values are sRGB and reach the shader as they are stored.</summary>
 public abstract class Texture(int width, int height) : Asset
 {

@@ -2,9 +2,6 @@ using Parvane.Engine.Rendering;
 
 namespace Parvane.Engine.UI;
 
-/// <summary>A corner of a UI triangle, in its rectangle's space.</summary>
-public readonly record struct UiVertex(Vector2 Position, Vector2 Uv, Pixel Color);
-
 /// <summary>Something that a canvas draws. It builds its triangles when they have changed and keeps them.</summary>
 public abstract class Graphic : UiComponent
 {

@@ -1,11 +1,5 @@
 namespace Parvane.Engine.UI;
 
-/// <summary>A text or layout that knows how much room it would like.</summary>
-public interface IPreferredSize
-{
-    Vector2 PreferredSize { get; }
-}
-
 /// <summary>Sizes its rectangle to the text or layout on its object.</summary>
 public sealed class ContentSizeFitter : UiComponent
 {

@@ -1,14 +1,5 @@
 namespace Parvane.Engine.UI;
 
-public enum LayoutKind
-{
-    Row,
-    Column,
-
-    /// <summary>Rows of as many children as the width holds.</summary>
-    Grid,
-}
-
 /// <summary>Lines up its active children, from the upper left, at the sizes that they have.</summary>
 public sealed class LayoutGroup : UiComponent, IPreferredSize
 {

@@ -2,9 +2,6 @@ using SkiaSharp;
 
 namespace Parvane.Engine.UI;
 
-/// <summary>A character's shape in one typeface. Measures are in ems, with y up from the baseline.</summary>
-internal sealed record Glyph(SKTypeface Typeface, ushort Index, float Advance, Rect Ink);
-
 /// <summary>One weight of a family, with fallbacks for the characters that it lacks.</summary>
 internal sealed class FontFace
 {

@@ -9,9 +9,3 @@ public abstract class BgQuadState(float duration_, float delay_, MeshRenderer? b
         return bgQuad_.Exists();
     }
 }
-
-public sealed class StateShowBgQuad(float duration_, float delay_, MeshRenderer? bgQuad_)
-    : BgQuadState(duration_, delay_, bgQuad_, shown: true);
-
-public sealed class StateHideBgQuad(float duration_, float delay_, MeshRenderer? bgQuad_)
-    : BgQuadState(duration_, delay_, bgQuad_, shown: false);

@@ -26,26 +26,3 @@ public abstract class SketchState(float duration_, float delay_, MeshRenderer? h
         mat.Properties.Set(idMidMosaicFactor, From.Mid with { Z = float.Lerp(From.Mid.Z, midTarget, factor) });
     }
 }
-
-public sealed class StateShowHumanSketch(float duration_, float delay_, MeshRenderer? humanSketchMr_)
-    : SketchState(duration_, delay_, humanSketchMr_, 0.65f, 0.9f)
-{
-    protected override bool Begin()
-    {
-        if (!base.Begin())
-            return false;
-
-        From = (From.Near with { Z = 1 }, From.Mid with { Z = 1 });
-        Apply();
-        return humanSketchMr!.Enabled = true;
-    }
-}
-
-public sealed class StateAnimateHumanSketchTillBlooming(float duration_, float delay_, MeshRenderer? humanSketchMr_)
-    : SketchState(duration_, delay_, humanSketchMr_, -1, 1);
-
-public sealed class StateHideHumanSketch(float duration_, float delay_, MeshRenderer? humanSketchMr_)
-    : SketchState(duration_, delay_, humanSketchMr_, 1, 1)
-{
-    protected override void End() => humanSketchMr!.Enabled = false;
-}

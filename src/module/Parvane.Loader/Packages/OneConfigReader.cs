@@ -2,23 +2,6 @@ using Parvane.Packages;
 
 namespace Parvane.Loader;
 
-/// <summary>Reads every configuration table from the default package.</summary>
-public sealed class AllConfigReader : IHandler<GetAllConfigBytes, Task<Dictionary<Type, byte[]>>>
-{
-    public async Task<Dictionary<Type, byte[]>> Handle(GetAllConfigBytes request)
-    {
-        Dictionary<Type, byte[]> tables = [];
-        foreach ((Type type, _) in CodeTypes.Instance.Marked<ConfigAttribute>())
-        {
-            string path = $"Assets/Bundles/Config/{type.Name}.bytes";
-            TextAsset? table = await ResourcesComponent.Instance.LoadAssetAsync<TextAsset>(path, PackageEnum.DefaultPackage);
-            tables[type] = table?.Bytes ?? throw new FileNotFoundException($"The table \"{path}\" is missing.");
-        }
-
-        return tables;
-    }
-}
-
 /// <summary>Reads one configuration table from where it is authored.</summary>
 public sealed class OneConfigReader : IHandler<GetOneConfigBytes, byte[]>
 {

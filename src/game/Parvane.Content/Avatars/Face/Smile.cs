@@ -1,0 +1,9 @@
+namespace Parvane.Content.Avatars;
+
+internal enum Smile
+{
+    Soft,
+    Open,
+    Wide,
+    Cat,
+}

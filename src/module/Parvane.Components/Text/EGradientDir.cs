@@ -1,0 +1,9 @@
+namespace Parvane.Components;
+
+public enum EGradientDir
+{
+    TopToBottom,
+    BottomToTop,
+    LeftToRight,
+    RightToLeft,
+}

@@ -1,0 +1,7 @@
+namespace Parvane.Components;
+
+public enum UnderLineType
+{
+    Bottom,
+    Center,
+}

@@ -1,0 +1,7 @@
+namespace Parvane.Loader;
+
+public enum BuildType
+{
+    Debug,
+    Release,
+}

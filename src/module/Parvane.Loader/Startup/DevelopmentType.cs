@@ -1,0 +1,8 @@
+namespace Parvane.Loader;
+
+public enum DevelopmentType
+{
+    Sandbox,
+    Production,
+    LocalServer,
+}

@@ -1,0 +1,3 @@
+namespace Parvane.Engine.Animation;
+
+public readonly record struct ParameterDefault(string Name, float Value);

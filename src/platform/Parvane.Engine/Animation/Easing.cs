@@ -1,0 +1,12 @@
+namespace Parvane.Engine.Animation;
+
+public enum Easing
+{
+    Linear,
+    In,
+    Out,
+    InOut,
+
+    /// <summary>Overshoots a little and settles.</summary>
+    OutBack,
+}

@@ -1,0 +1,8 @@
+namespace Parvane.Engine.Animation;
+
+[Authored]
+public sealed class RigLayer
+{
+    public Rig? Rig;
+    public bool Active = true;
+}

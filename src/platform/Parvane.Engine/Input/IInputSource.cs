@@ -1,0 +1,7 @@
+namespace Parvane.Engine.Input;
+
+public interface IInputSource
+{
+    /// <summary>Appends what happened since the last call.</summary>
+    void Poll(Queue<InputEvent> events);
+}

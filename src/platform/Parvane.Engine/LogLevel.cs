@@ -1,0 +1,8 @@
+namespace Parvane.Engine;
+
+public enum LogLevel
+{
+    Information,
+    Warning,
+    Error,
+}

@@ -1,0 +1,3 @@
+namespace Parvane.Engine.Maths;
+
+public readonly record struct GradientStop(float Time, Color Color);

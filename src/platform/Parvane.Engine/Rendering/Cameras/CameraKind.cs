@@ -1,0 +1,7 @@
+namespace Parvane.Engine.Rendering;
+
+public enum CameraKind
+{
+    Game,
+    Reflection,
+}

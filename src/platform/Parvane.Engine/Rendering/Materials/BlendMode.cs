@@ -1,0 +1,10 @@
+namespace Parvane.Engine.Rendering;
+
+public enum BlendMode
+{
+    Off,
+    Alpha,
+    Premultiplied,
+    Add,
+    Multiply,
+}

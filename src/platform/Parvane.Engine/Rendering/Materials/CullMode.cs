@@ -1,0 +1,8 @@
+namespace Parvane.Engine.Rendering;
+
+public enum CullMode
+{
+    Back,
+    Front,
+    Off,
+}

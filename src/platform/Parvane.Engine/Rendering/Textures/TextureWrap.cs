@@ -1,0 +1,8 @@
+namespace Parvane.Engine.Rendering;
+
+public enum TextureWrap
+{
+    Clamp,
+    Repeat,
+    Mirror,
+}

@@ -1,0 +1,7 @@
+namespace Parvane.Framework;
+
+public enum AppType
+{
+    Client,
+    Server,
+}

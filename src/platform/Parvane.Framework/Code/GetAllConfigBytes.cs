@@ -1,0 +1,4 @@
+namespace Parvane.Framework;
+
+/// <summary>Asks for every table's bytes, by type.</summary>
+public sealed record GetAllConfigBytes;

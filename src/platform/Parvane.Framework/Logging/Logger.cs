@@ -1,0 +1,6 @@
+namespace Parvane.Framework;
+
+public sealed class Logger : WorldSingleton<Logger>
+{
+    public ILog? Log { get; set; }
+}
