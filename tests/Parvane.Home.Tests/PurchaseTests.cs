@@ -4,7 +4,7 @@ namespace Parvane.Home.Tests;
 
 public sealed class PurchaseTests : IDisposable
 {
-    private readonly HomeFixture scene = new();
+    private HomeFixture scene = new();
 
     private HomeBuild Home => scene.Home;
 
@@ -104,6 +104,31 @@ public sealed class PurchaseTests : IDisposable
 
         Assert.Equal((2, 1), (Home.currentServerData.builddatalist.Count, Home.currentServerData.walldatalist.Count));
         Assert.Equal(("3/5", "3/4"), (scene.CellOf(Chair, shop: false).numText.Value, scene.CellOf(Dots, shop: false).numText.Value));
+    }
+
+    [Fact]
+    public void What_stands_on_a_piece_that_came_after_the_bill_is_saved_only_with_it()
+    {
+        scene.Place(Chair, Spot(6, -5), shop: true);
+        scene.Click(Home.m_save!);
+        scene.Place(Table, Spot(4, -4), shop: true);
+        scene.Place(Tray, Spot(4, -4, 0.45f));
+        scene.Place(Cactus, Spot(4.2f, -4, 0.484f));
+        Home.ShopBuyResult(0);
+        Assert.Equal([Chair], Home.currentServerData.builddatalist.Select(record => record.name));
+
+        scene.Click(Home.m_save!);
+        Home.ShopBuyResult(0);
+        Assert.Equal([Chair, Table, Tray, Cactus], Home.currentServerData.builddatalist.Select(record => record.name));
+    }
+
+    [Fact]
+    public void Each_of_the_three_save_buttons_saves()
+    {
+        scene.Dispose();
+        scene = new HomeFixture(home => home.m_saveShop = home.m_save!.Owner.Clone().Require<Button>());
+        Assert.All([Home.m_save, Home.m_saveShop, Home.m_buyShop], button => button!.Clicked!());
+        Assert.Equal(3, scene.Saves.Count);
     }
 
     [Fact]

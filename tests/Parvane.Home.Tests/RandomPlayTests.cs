@@ -108,8 +108,10 @@ public sealed class RandomPlayTests : IDisposable
     private void CheckSaved()
     {
         HomeBuild.AllData saved = HomeBuild.AllData.Parse(Home.homeBuildData);
+        IEnumerable<BuildingPart> unpaid = Home.GetAllBuild().Where(piece => piece.GetGeneralSettings.IsShopInit);
+        IEnumerable<BuildingPart> leftOut = unpaid.SelectMany(piece => piece.Owner.GetAllInChildren<BuildingPart>());
         Assert.Equal(
-            Home.GetAllBuild().Where(piece => !piece.GetGeneralSettings.IsShopInit).Select(piece => piece.GetGeneralSettings.guid),
+            Home.GetAllBuild().Except(leftOut).Select(piece => piece.GetGeneralSettings.guid),
             saved.builddatalist.Select(record => record.guid));
         Assert.All(Protocol.HomeCatalogue.ItemsIn(Home.homeBuildData!), used => Assert.InRange(used.Value, 1, owned[used.Key]));
     }

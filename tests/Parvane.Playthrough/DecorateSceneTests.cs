@@ -1,4 +1,5 @@
 using Brakmoor.Features.Runtime.Buildings.Part;
+using Brakmoor.Features.Runtime.Buildings.Part.Conditions;
 using Parvane.Engine.Rendering;
 using ScrollView;
 using VandrelEngine;
@@ -86,7 +87,7 @@ public sealed class DecorateSceneTests : IDisposable
     }
 
     [Fact]
-    public void Near_walls_are_cut_away_with_what_hangs_on_them()
+    public void Near_walls_are_cut_away_with_what_hangs_on_them_which_stays_in_the_way()
     {
         static string Shown() => string.Join(' ', Stage.Find("Walls")!.Children.ToArray().Where(wall => wall.Require<Renderer>().Enabled)
             .Select(wall => wall.Name[0]));
@@ -95,8 +96,22 @@ public sealed class DecorateSceneTests : IDisposable
         game.Click("Turn right");
         game.Engine.Run(0.6);
         Assert.Equal("B E", Shown());
-        Assert.Null(Stage.Find("Home_1_prop_Wall Decor_1"));
-        Assert.NotNull(Stage.Find("Home_1_prop_clock_1"));
+        BuildingPart picture = Stage.Find("Home_1_prop_Wall Decor_1")!.Require<BuildingPart>();
+        Assert.All(picture.Renderers, renderer => Assert.False(renderer.Enabled));
+        Assert.True(Stage.Find("Home_1_prop_clock_1")!.Require<BuildingPart>().Renderers[0].Enabled);
+
+        // Lifted to the picture, the pouffe keeps just clear of the wall itself.
+        BuildingPart pouffe = Home.CreatBuildAtPos(Pouffe, FreeFloor, default, Vector3.One, "pouffe", 1)!;
+        pouffe.Owner.Require<BuildingCollisionCondition>().m_RequireBuildingSurfaces = false;
+        Assert.True(pouffe.CheckPlacingCondition());
+        pouffe.Transform.Position = picture.WorldBounds.Center + Vector3.Right * pouffe.WorldBounds.Extents.X * 0.94f;
+        Assert.False(pouffe.CheckPlacingCondition());
+        picture.EnableColliders(false);
+        Assert.True(pouffe.CheckPlacingCondition());
+
+        game.Click("Turn left");
+        game.Engine.Run(0.6);
+        Assert.Equal((true, Layers.Named("Building")), (picture.Renderers[0].Enabled, picture.Owner.Layer));
     }
 
     [Fact]

@@ -33,20 +33,33 @@ internal sealed class Cutaway : Script
 
         IReadOnlyList<BuildingPart> pieces = BuildingManager.Instance!.RegisteredBuildingParts;
         for (int i = 0; i < pieces.Count; i++)
-        {
-            if (pieces[i] is { GetGeneralSettings.Type: BuildingPart.GeneralSettings.WallType, State: BuildingPart.StateType.PLACED } piece)
-                piece.Owner.Active = !HangsOnHiddenWall(piece.Transform);
-        }
+            Show(pieces[i], !HangsOnHiddenWall(pieces[i]));
+    }
+
+    /// <summary>Like its wall, a hidden piece goes to the default layer: it cannot be picked up or stood on, but is in the way.</summary>
+    private static void Show(BuildingPart piece, bool shown)
+    {
+        if (shown == (piece.Owner.Layer != Layers.Default))
+            return;
+        BuildingPart template = BuildingManager.Instance!.GetBuildingPartByName(piece.GetGeneralSettings.Name)!;
+        piece.Owner.Layer = shown ? template.Owner.Layer : Layers.Default;
+        foreach (Renderer renderer in piece.Renderers)
+            renderer.Enabled = shown;
     }
 
     private static float DistanceFrom(SceneObject wall, Transform thing) =>
         Vector3.Dot(thing.Position - wall.Transform.Position, wall.Transform.Forward);
 
-    private bool HangsOnHiddenWall(Transform piece)
+    private bool HangsOnHiddenWall(BuildingPart piece)
     {
+        if (piece.parent is { } carrier)
+            return HangsOnHiddenWall(carrier);
+        if (piece is not { GetGeneralSettings.Type: BuildingPart.GeneralSettings.WallType, State: BuildingPart.StateType.PLACED })
+            return false;
+
         foreach (SceneObject wall in Walls.Children)
         {
-            if (wall.Layer != PaintableLayer && DistanceFrom(wall, piece) < HangingDistance)
+            if (wall.Layer != PaintableLayer && DistanceFrom(wall, piece.Transform) < HangingDistance)
                 return true;
         }
 

@@ -43,7 +43,7 @@ public sealed partial class HomeBuild
         EndGestures();
         var layout = new AllData();
         data = [];
-        foreach (BuildingPart piece in GetAllBuild().Where(piece => !piece.GetGeneralSettings.IsShopInit))
+        foreach (BuildingPart piece in GetAllBuild().Where(IsSaved))
         {
             layout.builddatalist.Add(RecordOf(piece));
             if (piece.GetGeneralSettings.ID is { Length: > 0 } configId)
@@ -92,6 +92,10 @@ public sealed partial class HomeBuild
         foreach (SceneObject child in groups.SelectMany(group => group.OriginalParent.Children.ToArray()))
             child.DestroyNow();
     }
+
+    /// <summary>An ornament on an unpaid piece would hang in the air without it, so it stays out too, and in stock.</summary>
+    private static bool IsSaved(BuildingPart piece) =>
+        !piece.GetGeneralSettings.IsShopInit && (piece.parent is null || IsSaved(piece.parent));
 
     private static AllData? TryParse(string? json)
     {
