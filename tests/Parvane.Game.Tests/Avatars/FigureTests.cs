@@ -79,6 +79,24 @@ public sealed class FigureTests
         Assert.Empty(figure.Character.CurRepkaceResData);
     }
 
+    [Theory]
+    [InlineData(0.93f)]
+    [InlineData(1.07f)]
+    public void The_feet_stay_on_the_ground_whatever_the_shins_length(float length)
+    {
+        using var room = new FittingRoom();
+        Figure figure = Figure.LoadSaved(room.Scene, "");
+        Transform foot = figure.Root.FindDescendant("Bip001 L Foot")!.Transform;
+        room.Engine.Run(0.2);
+        float height = foot.Position.Y;
+
+        figure.Character.SetSkeletalValue("SetLowerLegScaleY", length);
+        room.Engine.Run(0.2);
+        figure.Animator.Enabled = false;
+        room.Engine.Run(0.2);
+        Assert.Equal(height, foot.Position.Y, 0.003f);
+    }
+
     private static int Differing(Pixel[] a, Pixel[] b) =>
         a.Zip(b).Count(pair => Vector4.Distance(((Color)pair.First).ToVector(), ((Color)pair.Second).ToVector()) > 0.02f);
 }

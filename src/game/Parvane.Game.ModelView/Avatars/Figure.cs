@@ -18,6 +18,7 @@ public sealed class Figure
     {
         (Character, this.record, Root) = (character, record, character.AvatarGo!);
         parts = Root.Require<AvatarDataPart>();
+        character.Body!.Add<Footing>();
 
         // The saved colour if there was one, else the tone that the role's body comes with.
         skinColor = Root.Require<HeadPart>().GetFaceMaterial()?.Color ?? Color.White;

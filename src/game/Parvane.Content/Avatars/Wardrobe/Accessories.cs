@@ -81,7 +81,10 @@ internal static class Accessories
         {
             float fall = 1 - v, y = 1.115f - 0.56f * MathF.Pow(fall, 1.5f), spread = Scalar.SmoothFraction(0, 0.3f, fall);
             Vector2 round = Profile.Round((u - 0.5f) * Scalar.Mix(0.6f, 0.36f, spread), 0.8f) * (1 + 0.06f * fall * float.CosPi(u * 6));
-            return new Vector3(round.X * (0.07f + 0.07f * spread + 0.1f * fall), y, round.Y * (0.07f + 0.05f * spread + 0.11f * fall));
+
+            // It lies close on the shoulder blades, so that a hood hangs over it.
+            float behind = 0.07f + 0.034f * spread + 0.17f * fall * fall;
+            return new Vector3(round.X * (0.07f + 0.07f * spread + 0.1f * fall), y, round.Y * behind);
         });
         static Weights Hang(Vector3 p) => Enumerable.Range(0, 3).Aggregate(
             (Weights)Bone.Chest,
