@@ -31,7 +31,6 @@ public sealed partial class EditorRecipe : ContentRecipe
         (screen.Canvas!.Mode, screen.Canvas.Camera) = (CanvasMode.Camera, camera);
 
         AddViewport(screen);
-        screen.Box("Dock", camera.Background, 34);
         AddRail(screen);
         UiRect panel = screen.Panel("Panel", 24);
         panel.Label("Title", "", 24, bold: true).Across(1, -15, 38, Margin + 6);

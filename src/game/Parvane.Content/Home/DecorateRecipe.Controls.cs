@@ -113,7 +113,7 @@ public sealed partial class DecorateRecipe
     private static void AddLeavingDialog(UiRect screen)
     {
         UiRect card = screen.Dialog("Leaving", "Leave without saving?", 440, 200);
-        card.Label("Text", "Your home will stay as it was when you last saved it.", 16, 0.5f, color: Ui.Muted).Across(1, -66, 40, 24);
+        card.Label("Text", "Your home will stay as you last saved it.", 16, 0.5f, color: Ui.Muted).Across(1, -66, 40, 24);
         card.Button("Leave", "Leave", quiet: true).At(0.5f, 0, -92, 24, 170, 44);
         card.Button("Stay", "Keep decorating").At(0.5f, 0, 92, 24, 170, 44);
     }

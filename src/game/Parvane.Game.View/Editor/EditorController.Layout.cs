@@ -1,10 +1,10 @@
 namespace Parvane.Game;
 
-// The menus lie on a dock in the screen's clear colour, of which only the rounded edge that overlaps the picture is drawn.
-// The picture ends there too: anti-aliased pixels behind the menus would cost much and show nothing.
+// The menus lie on a dock in the screen's clear colour.
+// The picture ends where the dock begins: anti-aliased pixels behind the menus would cost much and show nothing.
 internal sealed partial class EditorController
 {
-    private const float Margin = 14, BarHeight = 60, RailThickness = 84, DockRadius = 34;
+    private const float Margin = 14, BarHeight = 60, RailThickness = 84;
 
     private static readonly Vector2 FeaturesSize = new(116, 348);
 
@@ -30,24 +30,22 @@ internal sealed partial class EditorController
     {
         float rail = width - Margin - RailThickness, top = height - BarHeight;
         float dock = shaping ? 0.62f * width : width / 3 + 30, features = width / 3 - FeaturesSize.X - 130;
-        Place("Dock", Between(dock, 0, dock + 2 * DockRadius, height));
         Place("Rail", Between(rail, Margin, width - Margin, top));
         Place("Panel", Between(dock + Margin, Margin, rail - 10, top));
         screen.Part<UiRect>("Features").Pin(new Vector2(0, 0.5f), new Vector2(features, -20), FeaturesSize);
         screen.Part<UiRect>("Backdrops").AnchoredPosition = new Vector2(Margin);
         Rect room = Between(shaping ? features + FeaturesSize.X + 40 : 0, 40, dock, top + 20);
-        preview.Arrange(Between(0, 0, dock + DockRadius, height), room, markerMode: shaping);
+        preview.Arrange(Between(0, 0, dock, height), room, markerMode: shaping);
     }
 
     /// <summary>The avatar has the upper half, which the touch control heeds only in its marker mode.</summary>
     private void ArrangePortrait(float width, float height)
     {
         float dock = height / 2, rail = Margin + RailThickness - 6;
-        Place("Dock", Between(0, dock - 2 * DockRadius, width, dock));
         Place("Rail", Between(Margin, Margin, width - Margin, rail));
         Place("Panel", Between(Margin, rail + 10, width - Margin, dock - Margin));
         screen.Part<UiRect>("Features").Pin(Vector2.UnitX, new Vector2(-Margin, dock + Margin), FeaturesSize);
         screen.Part<UiRect>("Backdrops").AnchoredPosition = new Vector2(Margin, dock + Margin);
-        preview.Arrange(Between(0, dock - DockRadius, width, height), Between(0, dock, width, height - BarHeight), markerMode: true);
+        preview.Arrange(Between(0, dock, width, height), Between(0, dock, width, height - BarHeight), markerMode: true);
     }
 }

@@ -28,7 +28,7 @@ internal sealed partial class EditorController
     {
         UiRect footer = screen.Part<UiRect>("Panel/Footer");
         (int differences, long bill) = (fitting.Differences, fitting.Bill);
-        footer.Part<Text>("Purse").Value = $"{Server.Player.Gold:N0}";
+        footer.Part<Text>("Purse").Value = $"{Server.Player.Gold}";
         footer.Part<Text>("Status").Value = differences switch
         {
             0 => fitting.HasEdits ? "Unsaved changes" : "No changes",
@@ -36,7 +36,7 @@ internal sealed partial class EditorController
             _ => $"{differences} outfit changes",
         };
         footer.Part<Button>("Undo").Interactable = fitting.HasEdits;
-        footer.Part<Text>("Save/Line/Bill").Value = $"{bill:N0}";
+        footer.Part<Text>("Save/Line/Bill").Value = $"{bill}";
         footer.Part<Text>("Save/Line/Bill").Owner.Active = footer.Part<Image>("Save/Line/Gold").Owner.Active = bill > 0;
 
         RedDotMonoView counter = footer.Part<RedDotMonoView>("Save");
@@ -79,8 +79,8 @@ internal sealed partial class EditorController
         UiRect card = screen.Part<UiRect>("Checkout/Card");
         card.Part<Text>("Title").Value = bill <= gold ? "Buy this look?" : "Not enough gold";
         card.Part<Text>("Message").Value = bill <= gold
-            ? $"It costs {bill:N0} gold. You will have {gold - bill:N0} left."
-            : $"It costs {bill:N0} gold and you have {gold:N0}.\nTake something off and try again.";
+            ? $"It costs {bill} gold. You will have {gold - bill} left."
+            : $"It costs {bill} gold and you have {gold}.\nTake something off and try again.";
         card.Part<Button>("Yes").Interactable = bill <= gold;
 
         Task<bool> answer = Ask("Checkout");
