@@ -13,14 +13,19 @@ public sealed partial class WidgetsRecipe : ContentRecipe
     {
         var scene = new SceneAsset();
         UiRect screen = Ui.Screen(scene.Contents, "Widgets");
-        UiRect sheet = screen.Node("Sheet").At(0.5f, 0.5f, 0, -24, 4 * CardWidth + 3 * Gap, UpperHeight + Gap + LowerHeight);
-        TextCard(Card(sheet, "Text", 0, upper: true));
-        ShapeCard(Card(sheet, "Shapes", 0, upper: false));
-        ButtonCard(Card(sheet, "Buttons", 1, upper: true));
-        ControlCard(Card(sheet, "Controls", 1, upper: false));
-        ListCard(Card(sheet, "Try on", 2, upper: true));
-        HostCard(Card(sheet, "Host and pools", 2, upper: false), output);
-        FrameCard(Card(sheet, "Photo frame", 3, upper: false));
+
+        // The game code stacks the halves when the window is upright.
+        UiRect sheet = screen.Node("Sheet").At(0.5f, 0.5f, 0, -24, 0, 0);
+        UiRect Half(string name, int side) =>
+            sheet.Node(name).At(0.5f, 0.5f, side * (CardWidth + Gap), 0, 2 * CardWidth + Gap, UpperHeight + Gap + LowerHeight);
+        (UiRect left, UiRect right) = (Half("Left half", -1), Half("Right half", 1));
+        TextCard(Card(left, "Text", 0, upper: true));
+        ShapeCard(Card(left, "Shapes", 0, upper: false));
+        ButtonCard(Card(left, "Buttons", 1, upper: true));
+        ControlCard(Card(left, "Controls", 1, upper: false));
+        ListCard(Card(right, "Try on", 0, upper: true));
+        HostCard(Card(right, "Host and pools", 0, upper: false), output);
+        FrameCard(Card(right, "Photo frame", 1, upper: false));
         BuildStage(scene, output);
         AddDialog(scene);
 
@@ -31,9 +36,9 @@ public sealed partial class WidgetsRecipe : ContentRecipe
     }
 
     /// <summary>Returns the column below the card's title.</summary>
-    private static UiRect Card(UiRect sheet, string title, int column, bool upper)
+    private static UiRect Card(UiRect half, string title, int column, bool upper)
     {
-        UiRect card = sheet.Panel(title).At(0, upper ? 1 : 0, column * (CardWidth + Gap), 0, CardWidth, upper ? UpperHeight : LowerHeight);
+        UiRect card = half.Panel(title).At(0, upper ? 1 : 0, column * (CardWidth + Gap), 0, CardWidth, upper ? UpperHeight : LowerHeight);
         card.Label("Title", title, 20, bold: true).Across(1, -14, 28, 20);
         return card.Node("Body").Inset(20, 16, 20, 52).Lined(LayoutKind.Column, 10, new Vector2(0, 1));
     }

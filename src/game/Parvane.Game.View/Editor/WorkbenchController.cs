@@ -1,5 +1,6 @@
 using Parvane.AvatarEditor;
 using Parvane.Avatars;
+using Parvane.Engine.Rendering;
 
 namespace Parvane.Game;
 
@@ -7,6 +8,23 @@ namespace Parvane.Game;
 [GameScene("workbench")]
 internal sealed class WorkbenchController : SceneController
 {
+    // Upright, the cards fill the lower half: the cameras take in more, and look down so that the avatar rises above them.
+    private const float UprightWidening = 2.1f, UprightPitch = 16.5f;
+
+    private bool upright;
+
+    protected override void OnLateFrame()
+    {
+        if (upright == App.IsPortrait)
+            return;
+        upright = App.IsPortrait;
+        foreach (Camera camera in Stage.FindAll<Camera>().Where(camera => !camera.Owner.IsPersistent))
+        {
+            camera.FieldOfView = Lens.Widened(camera.FieldOfView, upright ? UprightWidening : 1 / UprightWidening);
+            camera.Transform.Turn(Vector3.Right * (upright ? UprightPitch : -UprightPitch));
+        }
+    }
+
     protected override Task Enter()
     {
         QuorvanEditor editor = Stage.Find<QuorvanEditor>()!;

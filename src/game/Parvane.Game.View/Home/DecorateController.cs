@@ -11,6 +11,9 @@ namespace Parvane.Game;
 [GameScene("decorate")]
 internal sealed class DecorateController : SceneController
 {
+    private static readonly string[] AlongTheTop =
+        ["Items/Diamonds", "Items/Gold", "BuildUI/Camera", "BuildUI/Save", "BuildUI/Cart", "Screen/View", "ShopSettle"];
+
     private readonly HomeShop shop = new();
     private HomeBuild home = null!;
     private DataInit lists = null!;
@@ -34,6 +37,8 @@ internal sealed class DecorateController : SceneController
         Server.PlayerChanged += ShowWallet;
         ShowWallet();
 
+        foreach (string part in AlongTheTop)
+            PortraitShift.Attach(Find(part), PortraitShift.BelowBar);
         Owner.Add<Cutaway>(cutaway =>
             (cutaway.Walls, cutaway.Cameras) = (Find("Room/Walls"), [home.RayCamera!, overview.Require<Camera>()]));
         Owner.Add<MouseComforts>(comforts => comforts.HoldBar = Find<Image>("Screen/Hold/Fill"));

@@ -1,4 +1,5 @@
 using Parvane.Avatars;
+using Parvane.Engine.Rendering;
 
 namespace Parvane.Game;
 
@@ -6,8 +7,16 @@ namespace Parvane.Game;
 [GameScene("lineup")]
 internal sealed class LineupController : SceneController
 {
+    // In a window narrower than this the view widens, or the row would lose its ends.
+    private const float NarrowestAspect = 16f / 9;
+
+    private Camera camera = null!;
+    private float authoredView;
+
     protected override Task Enter()
     {
+        camera = Find<Camera>("Main Camera");
+        authoredView = camera.FieldOfView;
         float headStart = 0;
         foreach (int role in DefaultAvatar.DefaultMale.Keys)
         {
@@ -20,4 +29,7 @@ internal sealed class LineupController : SceneController
 
         return Task.CompletedTask;
     }
+
+    protected override void OnLateFrame() =>
+        camera.FieldOfView = Lens.Widened(authoredView, MathF.Max(1, NarrowestAspect / camera.Aspect));
 }

@@ -38,8 +38,7 @@ internal sealed class ShoreCamera : Script
 
         // An upright window sees more sky and sea rather than less island.
         Camera camera = Owner.Require<Camera>();
-        float halfHeight = MathF.Tan(FieldOfView / 2 * Scalar.ToRadians) * MathF.Max(1, NarrowestAspect / camera.Aspect);
-        camera.FieldOfView = 2 * MathF.Atan(halfHeight) * Scalar.ToDegrees;
+        camera.FieldOfView = Lens.Widened(FieldOfView, MathF.Max(1, NarrowestAspect / camera.Aspect));
     }
 
     private void ReadFingers()

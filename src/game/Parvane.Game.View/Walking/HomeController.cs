@@ -15,6 +15,8 @@ internal sealed class HomeController : SceneController
     private const string Instructions = "WASD to walk  ·  Shift to run  ·  Space to jump  ·  drag to look round";
     private const float HintMargin = 40, LongestFall = 5;
 
+    private static readonly Vector2 AboveJoystick = new(0, 190);
+
     private readonly List<Prop> props = [];
     private Transform player = null!;
     private Vector3 start;
@@ -44,6 +46,8 @@ internal sealed class HomeController : SceneController
         Walkers.Start(guest, Figure.LoadDefault(GameScene, AvatarGender.Male, role: 1, guest.Owner), isOtherPlayer: true);
         guest.Owner.Add<Visitor>(visitor => visitor.Plan = plan);
         hint = Find<Text>("Hint/Text");
+        PortraitShift.Attach(Find("Controls/Hint"), AboveJoystick);
+        PortraitShift.Attach(Find("Controls/Decorate"), PortraitShift.BelowBar);
     }
 
     protected override void OnFrame()

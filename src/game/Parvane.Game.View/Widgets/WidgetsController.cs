@@ -9,10 +9,15 @@ internal sealed partial class WidgetsController : SceneController
 {
     private const string Art = "Assets/Bundles/Widgets/";
     private const int Items = 30_000, Icons = 6, Photos = 3;
+    private const float HalvesGap = 16, UprightScale = 0.94f;
+
+    // Metres. Lower on the screen the turntable is seen from above, and would reach the card beneath.
+    private const float UprightLift = 0.1f;
 
     private Toggle turning = null!;
     private Transform frame = null!;
-    private UiRect sheet = null!;
+    private UiRect sheet = null!, left = null!, right = null!;
+    private Vector3 authoredSpot;
     private float turn, authoredView;
 
     protected override Task Enter()
@@ -21,6 +26,7 @@ internal sealed partial class WidgetsController : SceneController
         Find<TextGenerationOmit>("Two lines").Text =
             "Two lines are all that this text may have, and whatever comes after them is left out.";
         (sheet, authoredView) = (Find<UiRect>("Widgets/Sheet"), Camera.Main!.FieldOfView);
+        (left, right, authoredSpot) = (Find<UiRect>("Left half"), Find<UiRect>("Right half"), Find("Turntable").Transform.Position);
         WireShapes();
         WireButtons();
         WireControls();
@@ -37,14 +43,22 @@ internal sealed partial class WidgetsController : SceneController
         FitWindow();
     }
 
-    /// <summary>Shrinks the sheet in a narrow window, and widens the view with it so that the photo frame stays in its gap.</summary>
+    /// <summary>Stacks the sheet's halves in an upright window. The view and the turntable follow, to keep the frame in its gap.</summary>
     private void FitWindow()
     {
-        Canvas canvas = sheet.Canvas!;
-        float scale = MathF.Min(1, canvas.Rect.Size.X / canvas.ReferenceSize.X);
-        float widening = canvas.Rect.Size.Y / scale / canvas.ReferenceSize.Y;
+        (Canvas canvas, Camera camera) = (sheet.Canvas!, sheet.Canvas!.Camera!);
+        Vector2 beside = new((right.Size.X + HalvesGap) / 2, 0), below = new(0, -(right.Size.Y + HalvesGap) / 2);
+        right.AnchoredPosition = App.IsPortrait ? below : beside;
+        left.AnchoredPosition = -right.AnchoredPosition;
+
+        float scale = App.IsPortrait ? UprightScale : 1;
         sheet.Transform.LocalScale = new Vector3(scale);
-        canvas.Camera!.FieldOfView = float.RadiansToDegrees(2 * MathF.Atan(MathF.Tan(float.DegreesToRadians(authoredView / 2)) * widening));
+        camera.FieldOfView = Lens.Widened(authoredView, canvas.Rect.Size.Y / scale / canvas.ReferenceSize.Y);
+
+        float distance = Vector3.Dot(authoredSpot - camera.Transform.Position, camera.Transform.Forward);
+        float metresPerUnit = 2 * distance * MathF.Tan(authoredView / 2 * Scalar.ToRadians) / canvas.ReferenceSize.Y;
+        Vector3 moved = new((right.AnchoredPosition - beside) * metresPerUnit, 0);
+        frame.Position = authoredSpot + camera.Transform.Rotation * moved + Vector3.Up * (App.IsPortrait ? UprightLift : 0);
     }
 
     private static void Say(string text) => Find<Text>("Status").Value = text;
