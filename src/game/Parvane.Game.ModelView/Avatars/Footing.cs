@@ -1,6 +1,6 @@
 namespace Parvane.Game;
 
-/// <summary>Keeps a body's soles on the ground. The clips place the hips for shins of the modelled length, which a slider changes.</summary>
+/// <summary>Keeps the soles on the ground. The clips place the hips for shins of the modelled length, which a slider changes.</summary>
 internal sealed class Footing : Script
 {
     private Transform hips = null!, calf = null!, foot = null!;
