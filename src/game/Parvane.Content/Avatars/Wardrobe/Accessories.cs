@@ -123,11 +123,13 @@ internal static class Accessories
 
     public static Piece[] Balloon(Physique b)
     {
-        Vector3 grip = new(-0.018f, -0.42f, 0), knot = new(0.3f, 0.09f, 0.1f);
+        Vector3 grip = Vector3.Transform(new Vector3(-0.018f, -0.42f, 0), b.FromArm), knot = new(0.39f, 1.25f, 0.1f);
         Shape balloon = Shapes.Lathe(
             12, (0.012f, -0.012f), (0.005f, 0), (0.055f, 0.04f), (0.095f, 0.11f), (0.098f, 0.16f), (0.065f, 0.215f), (0, 0.235f));
-        Shape tied = Shapes.Rod(grip, knot, 0.002f, 4).Painted(Palette.Berry) + balloon.Turned(0, 0, -20).At(knot).Painted(Palette.Coral);
-        return [InHand(b, -1, tied).In(Fabrics.Plain(0.7f))];
+        Shape tied = Shapes.Rod(grip, knot, 0.002f, 4).Painted(Palette.Berry) + balloon.Turned(0, 0, -8).At(knot).Painted(Palette.Coral);
+
+        // Only the string's end follows the hand: a turn of the wrist would swing the balloon into the head.
+        return [new(tied.Scaled(-1, 1, 1), p => p.Y > 1 ? Bone.Hips : Bone.Hand(-1), Fabrics.Plain(0.7f))];
     }
 
     public static Piece[] Wand(Physique b)

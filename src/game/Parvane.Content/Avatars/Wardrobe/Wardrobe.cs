@@ -87,7 +87,7 @@ internal static class Wardrobe
         new(Ring, "Sky Ring", 110, Accessories.Ring) { Shot = new() { Yaw = 20, Pitch = 50 } },
         new(LeftHandGo, "Balloon", Wearable.EventGift, Accessories.Balloon)
         {
-            Shot = new() { Yaw = 0, Pitch = 0, Frame = new Bounds(new Vector3(-0.36f, 1.34f, 0.1f), new Vector3(0.17f, 0.17f, 0)) },
+            Shot = new() { Yaw = 0, Pitch = 0, Frame = new Bounds(new Vector3(-0.405f, 1.33f, 0.1f), new Vector3(0.17f, 0.17f, 0)) },
         },
         new(RightHandGo, "Star Wand", 120, Accessories.Wand) { Shot = new() { Yaw = 0, Pitch = 10 } },
         new(Socks, "Striped Socks", 30, Accessories.Socks),
