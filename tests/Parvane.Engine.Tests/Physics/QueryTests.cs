@@ -15,7 +15,6 @@ public sealed class QueryTests : IDisposable
     [InlineData("flat box", 5)]
     [InlineData("sphere", 4)]
     [InlineData("capsule", 4)]
-    [InlineData("mesh", 5)]
     public void A_ray_hits_the_front_of_each_kind_of_collider_at_its_scale(string kind, float distance)
     {
         Collider collider = kind switch
@@ -23,8 +22,7 @@ public sealed class QueryTests : IDisposable
             "box" => Things.Box(default, Vector3.One),
             "flat box" => Things.Box(default, new Vector3(1, 1, 0)),
             "sphere" => Things.Place<SphereCollider>(default),
-            "capsule" => Things.Place<CapsuleCollider>(default),
-            _ => Things.Place<MeshCollider>(default, mesh => mesh.Mesh = TestMeshes.Square()),
+            _ => Things.Place<CapsuleCollider>(default),
         };
         collider.Transform.LocalScale = new Vector3(2);
 

@@ -188,14 +188,14 @@ public sealed class ControlTests : IDisposable
     {
         int completed = 0;
         Transform kept = new SceneObject("kept").Transform, lost = new SceneObject("lost").Transform;
-        Tween there = Tween.Move(kept, Vector3.Right, 1);
-        (there.Loops, there.BackAndForth, there.Easing, there.Completed) = (2, true, Easing.Linear, () => completed++);
+        Tween swell = Tween.Scale(kept, new Vector3(3), 1);
+        (swell.Loops, swell.Easing, swell.Completed) = (2, Easing.Linear, () => completed++);
         Tween.Scale(lost, Vector3.Zero, 2).Completed = () => completed += 10;
 
         engine.Run(1.5);
-        Near.Equal(Vector3.Right / 2, kept.Position);
+        Near.Equal(new Vector3(2), kept.LocalScale);
         lost.Owner.DestroyNow();
         engine.Run(1);
-        Assert.Equal((Vector3.Zero, 1), (kept.Position, completed));
+        Assert.Equal((new Vector3(3), 1), (kept.LocalScale, completed));
     }
 }

@@ -20,13 +20,7 @@ public sealed class Tween
     /// <summary>How many times it plays; negative for ever.</summary>
     public int Loops { get; set; } = 1;
 
-    /// <summary>Every second loop plays backwards.</summary>
-    public bool BackAndForth { get; set; }
-
     public Action? Completed { get; set; }
-
-    public static Tween Move(Transform target, Vector3 localPosition, float seconds) =>
-        Between(target, target.LocalPosition, localPosition, seconds, value => target.LocalPosition = value);
 
     /// <summary>Turns by Euler angles, which may be more than a full turn.</summary>
     public static Tween Turn(Transform target, Vector3 degrees, float seconds) =>
@@ -54,15 +48,14 @@ public sealed class Tween
     private void Advance()
     {
         elapsed += Time.Delta;
-        float played = seconds > 0 ? elapsed / seconds + 1e-5f : Math.Max(Loops, 1);
+        float played = elapsed / seconds + 1e-5f;
         bool done = seconds <= 0 || (Loops >= 0 && played >= Loops);
         if (done || !target.IsAlive)
             Stop();
         if (!target.IsAlive)
             return;
 
-        played = done ? Math.Max(Loops, 1) : played;
-        apply(Ease(BackAndForth ? Scalar.Bounce(played, 1) : done ? 1 : played % 1));
+        apply(Ease(done ? 1 : played % 1));
         if (done)
             Completed?.Invoke();
     }

@@ -28,9 +28,6 @@ public static class Scalar
         return wrapped < 0 || wrapped >= length ? 0 : wrapped;
     }
 
-    /// <summary>Runs from 0 to <paramref name="length"/> and back as the value grows.</summary>
-    public static float Bounce(float value, float length) => length - MathF.Abs(Wrap(value, 2 * length) - length);
-
     public static float Approach(float value, float target, float step) =>
         MathF.Abs(target - value) <= step ? target : value + MathF.CopySign(step, target - value);
 

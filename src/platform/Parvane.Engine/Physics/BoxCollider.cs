@@ -8,5 +8,5 @@ public sealed class BoxCollider : Collider
     [Authored]
     public Vector3 Size { get; set => Change(ref field, value); } = Vector3.One;
 
-    internal override void Describe(in Matrix4x4 matrix, List<Convex> parts) => parts.Add(Convex.Box(Center, Size / 2, matrix));
+    internal override Convex Describe(in Matrix4x4 matrix) => Convex.Box(Center, Size / 2, matrix);
 }

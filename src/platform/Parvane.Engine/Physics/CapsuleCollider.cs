@@ -13,9 +13,7 @@ public class CapsuleCollider : Collider
     [Authored]
     public float Height { get; set => Change(ref field, value); } = 2;
 
-    internal override void Describe(in Matrix4x4 matrix, List<Convex> parts) => parts.Add(Describe(matrix));
-
-    private protected Convex Describe(in Matrix4x4 matrix)
+    internal override Convex Describe(in Matrix4x4 matrix)
     {
         float radius = Radius * MathF.Max(matrix.X.Length(), matrix.Z.Length());
         float halfLength = MathF.Max(0, Height / 2 * matrix.Y.Length() - radius);

@@ -35,20 +35,12 @@ public abstract class Collider : Component
     }
 
     /// <summary>In world space. Known for a disabled collider and a template's, too.</summary>
-    public Bounds Bounds
-    {
-        get
-        {
-            using var parts = ScratchList<Convex>.Rent();
-            Describe(Transform.LocalToWorld, parts.Items);
-            return Convex.BoundsOf(parts.Items) ?? new Bounds(Transform.Position, Vector3.Zero);
-        }
-    }
+    public Bounds Bounds => Describe(Transform.LocalToWorld).Bounds;
 
     internal ColliderPlacement Placement { get; }
 
-    /// <summary>Appends the convex parts of the volume, transformed from the object's space.</summary>
-    internal abstract void Describe(in Matrix4x4 matrix, List<Convex> parts);
+    /// <summary>The volume, transformed from the object's space.</summary>
+    internal abstract Convex Describe(in Matrix4x4 matrix);
 
     internal bool Meets(Collider other) => Admits(other) && other.Admits(this);
 

@@ -24,15 +24,6 @@ public static class Colliders
         }
 
         hits.Sort(static (a, b) => (a.Distance, a.Collider.InstanceId).CompareTo((b.Distance, b.Collider.InstanceId)));
-        for (int later = hits.Count - 1; later > 0; later--)
-        {
-            int first = 0;
-            while (hits[first].Collider != hits[later].Collider)
-                first++;
-            if (first < later)
-                hits.RemoveAt(later);
-        }
-
         return hits;
     }
 
@@ -71,7 +62,7 @@ public static class Colliders
         using var shapes = ScratchList<ColliderShape>.Rent();
         foreach (ColliderShape shape in PhysicsWorld.Current.ShapesIn(volume.Bounds, shapes.Items))
         {
-            if (Passes(shape, layers, triggers) && !found.Contains(shape.Collider) && volume.Overlaps(shape.InWorld))
+            if (Passes(shape, layers, triggers) && volume.Overlaps(shape.InWorld))
                 found.Add(shape.Collider);
         }
 

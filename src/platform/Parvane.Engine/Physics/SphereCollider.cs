@@ -9,9 +9,9 @@ public sealed class SphereCollider : Collider
     [Authored]
     public float Radius { get; set => Change(ref field, value); } = 0.5f;
 
-    internal override void Describe(in Matrix4x4 matrix, List<Convex> parts)
+    internal override Convex Describe(in Matrix4x4 matrix)
     {
         float scale = MathF.Max(matrix.X.Length(), MathF.Max(matrix.Y.Length(), matrix.Z.Length()));
-        parts.Add(Convex.Sphere(Vector3.Transform(Center, matrix), Radius * scale));
+        return Convex.Sphere(Vector3.Transform(Center, matrix), Radius * scale);
     }
 }

@@ -13,19 +13,8 @@ public sealed partial class SceneObject
     /// <summary>A view of the direct children. Copy it with <c>ToArray</c> before adding, moving or destroying any.</summary>
     public ReadOnlySpan<SceneObject> Children => CollectionsMarshal.AsSpan(children);
 
-    /// <summary>The place among the parent's children; 0 for a root. A value beyond the end means last.</summary>
-    public int SiblingIndex
-    {
-        get => Parent?.children!.IndexOf(this) ?? 0;
-        set
-        {
-            if (Parent?.children is not { } siblings)
-                return;
-            siblings.Remove(this);
-            siblings.Insert(Math.Clamp(value, 0, siblings.Count), this);
-            Parent.NotifyChildrenChanged();
-        }
-    }
+    /// <summary>The place among the parent's children; 0 for a root.</summary>
+    public int SiblingIndex => Parent?.children!.IndexOf(this) ?? 0;
 
     /// <summary>Becomes the last child of <paramref name="parent"/>, or a root.</summary>
     public void SetParent(SceneObject? parent, bool keepWorldPose = true)

@@ -4,7 +4,7 @@ using SolverBody = Jitter2.Dynamics.RigidBody;
 
 namespace Parvane.Engine.Physics;
 
-/// <summary>A collider's presence in the solver: its shapes, on its simulated body or else on a static body of its own.</summary>
+/// <summary>A collider's presence in the solver: its shape, on its simulated body or else on a static body of its own.</summary>
 internal sealed class ColliderPlacement(Collider collider)
 {
     // The solver's tree refuses boxes much beyond this many metres.
@@ -16,7 +16,8 @@ internal sealed class ColliderPlacement(Collider collider)
 
     public Collider Collider => collider;
 
-    public List<ColliderShape> Shapes { get; } = [];
+    /// <summary>Null while the collider is out of the solver.</summary>
+    public ColliderShape? Shape { get; private set; }
 
     /// <summary>The body that the collider belonged to when it was last placed.</summary>
     public RigidBody? Body { get; private set; }
@@ -24,29 +25,25 @@ internal sealed class ColliderPlacement(Collider collider)
     public bool IsSimulated => simulated is not null;
 
     /// <summary>Only colliders that are expected to move look for contacts.</summary>
-    public bool SeeksContacts => Shapes.Count > 0 && (Body is not null || collider is CharacterCapsule);
+    public bool SeeksContacts => Shape is not null && (Body is not null || collider is CharacterCapsule);
 
     public bool IsQueued { get; set; }
 
     /// <summary>Brings the solver in line with the collider as it is now.</summary>
     public void Update(World solver)
     {
-        using var scratch = ScratchList<Convex>.Rent();
-        List<Convex> parts = scratch.Items;
         Body = collider.IsRunning ? collider.Body : null;
         Transform frame = Body?.Simulated is null ? collider.Transform : Body.Transform;
         Matrix4x4 worldToBody = Matrices.Compose(frame.Position, frame.Rotation, Vector3.One).Inverted;
-        if (collider.IsRunning)
-            collider.Describe(collider.Transform.LocalToWorld * worldToBody, parts);
-
-        if (Convex.BoundsOf(parts) is not { } bounds
-            || !(frame.Position.Length() + bounds.Center.Length() + bounds.Extents.Length() < Farthest))
+        Convex volume = collider.Describe(collider.Transform.LocalToWorld * worldToBody);
+        Bounds bounds = volume.Bounds;
+        if (!collider.IsRunning || !(frame.Position.Length() + bounds.Center.Length() + bounds.Extents.Length() < Farthest))
         {
             Remove(solver);
             return;
         }
 
-        if (simulated != Body?.Simulated || placedAsTrigger != collider.IsTrigger || Shapes.Count != parts.Count)
+        if (simulated != Body?.Simulated || placedAsTrigger != collider.IsTrigger)
             Remove(solver);
         (simulated, placedAsTrigger) = (Body?.Simulated, collider.IsTrigger);
         holder ??= simulated ?? CreateStaticBody(solver);
@@ -55,7 +52,7 @@ internal sealed class ColliderPlacement(Collider collider)
         else
             Body!.ReadPose();
 
-        Reshape(solver, parts);
+        Reshape(solver, volume);
         if (simulated is not null && !collider.IsTrigger)
             Body!.SpreadMass(SolidSize(simulated));
     }
@@ -79,20 +76,17 @@ internal sealed class ColliderPlacement(Collider collider)
         return 2 * reach;
     }
 
-    private void Reshape(World solver, List<Convex> parts)
+    private void Reshape(World solver, in Convex volume)
     {
-        for (int i = 0; i < parts.Count; i++)
+        if (Shape is null)
         {
-            if (i == Shapes.Count)
-            {
-                Shapes.Add(new ColliderShape(collider) { InBody = parts[i] });
-                holder!.AddShape(Shapes[i], MassInertiaUpdateMode.Preserve);
-            }
-            else if (Shapes[i].InBody != parts[i])
-            {
-                Shapes[i].InBody = parts[i];
-                solver.DynamicTree.Update(Shapes[i]);
-            }
+            Shape = new ColliderShape(collider) { InBody = volume };
+            holder!.AddShape(Shape, MassInertiaUpdateMode.Preserve);
+        }
+        else if (Shape.InBody != volume)
+        {
+            Shape.InBody = volume;
+            solver.DynamicTree.Update(Shape);
         }
     }
 
@@ -100,11 +94,10 @@ internal sealed class ColliderPlacement(Collider collider)
     {
         // A body that has left the simulation took its shapes with it.
         if (simulated is { IsValid: true })
-            simulated.RemoveShapes(Shapes, MassInertiaUpdateMode.Preserve);
+            simulated.RemoveShape(Shape!, MassInertiaUpdateMode.Preserve);
         else if (simulated is null && holder is not null)
             solver.Remove(holder);
 
-        Shapes.Clear();
-        (holder, simulated) = (null, null);
+        (Shape, holder, simulated) = (null, null, null);
     }
 }

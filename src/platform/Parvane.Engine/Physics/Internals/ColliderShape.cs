@@ -3,7 +3,7 @@ using Jitter2.LinearMath;
 
 namespace Parvane.Engine.Physics;
 
-/// <summary>One convex part of a collider, as the solver and its tree of boxes hold it.</summary>
+/// <summary>A collider's volume, as the solver and its tree of boxes hold it.</summary>
 internal sealed class ColliderShape(Collider collider) : RigidBodyShape
 {
     // In metres: a sweep has arrived when it is this near.

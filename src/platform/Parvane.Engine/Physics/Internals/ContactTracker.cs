@@ -11,14 +11,13 @@ internal sealed class ContactTracker
 
     public void Find(ColliderPlacement seeker, PhysicsWorld world)
     {
-        foreach (ColliderShape own in seeker.Shapes)
-        {
-            Convex volume = own.InWorld;
-            Bounds reach = volume.Bounds with { Extents = volume.Bounds.Extents + new Vector3(TouchingGap) };
-            using var near = ScratchList<ColliderShape>.Rent();
-            foreach (ColliderShape other in world.ShapesIn(reach, near.Items))
-                Test(seeker, volume, other);
-        }
+        if (seeker.Shape is not { InWorld: var volume })
+            return;
+
+        Bounds reach = volume.Bounds with { Extents = volume.Bounds.Extents + new Vector3(TouchingGap) };
+        using var near = ScratchList<ColliderShape>.Rent();
+        foreach (ColliderShape other in world.ShapesIn(reach, near.Items))
+            Test(seeker, volume, other);
     }
 
     public void Report()

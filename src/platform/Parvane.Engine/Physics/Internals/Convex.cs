@@ -5,20 +5,17 @@ using Jitter2.LinearMath;
 namespace Parvane.Engine.Physics;
 
 /// <summary>
-/// The one shape that all colliders are made of: a core, grown by a radius. The core is a triangle with the corners
-/// A, B and C about the centre, or a box with these half axes; a capsule's box has one axis and a sphere's none.
+/// The one shape that all colliders are made of: a core, grown by a radius. The core is a box with the half axes
+/// A, B and C about the centre; a capsule's box has one axis and a sphere's none.
 /// </summary>
-internal readonly record struct Convex(Vector3 Centre, Vector3 A, Vector3 B, Vector3 C, float Radius, bool IsTriangle = false)
-    : ISupportMappable
+internal readonly record struct Convex(Vector3 Centre, Vector3 A, Vector3 B, Vector3 C, float Radius) : ISupportMappable
 {
     // A box flatter than this, in metres, could not be inverted for a ray.
     private const float ThinnestHalf = 1e-5f;
 
     private static readonly BoxShape UnitBox = new(2);
 
-    public Bounds Bounds => IsTriangle
-        ? Bounds.Around([Centre + A, Centre + B, Centre + C])
-        : new Bounds(Centre, Vector3.Abs(A) + Vector3.Abs(B) + Vector3.Abs(C) + new Vector3(Radius));
+    public Bounds Bounds => new(Centre, Vector3.Abs(A) + Vector3.Abs(B) + Vector3.Abs(C) + new Vector3(Radius));
 
     private Convex Core => this with { Radius = 0 };
 
@@ -32,23 +29,6 @@ internal readonly record struct Convex(Vector3 Centre, Vector3 A, Vector3 B, Vec
         half = Vector3.Max(Vector3.Abs(half), new Vector3(ThinnestHalf));
         return new Convex(Vector3.Transform(centre, matrix), matrix.X.AsVector3() * half.X, matrix.Y.AsVector3() * half.Y,
             matrix.Z.AsVector3() * half.Z, 0);
-    }
-
-    public static Convex Triangle(Vector3 a, Vector3 b, Vector3 c, in Matrix4x4 matrix)
-    {
-        (a, b, c) = (Vector3.Transform(a, matrix), Vector3.Transform(b, matrix), Vector3.Transform(c, matrix));
-        if (matrix.GetDeterminant() < 0)
-            (b, c) = (c, b);
-        Vector3 centre = (a + b + c) / 3;
-        return new Convex(centre, a - centre, b - centre, c - centre, 0, IsTriangle: true);
-    }
-
-    public static Bounds? BoundsOf(List<Convex> parts)
-    {
-        Bounds? all = null;
-        foreach (Convex part in parts)
-            all = all?.Including(part.Bounds) ?? part.Bounds;
-        return all;
     }
 
     public Convex Moved(Vector3 offset) => this with { Centre = Centre + offset };
@@ -83,14 +63,7 @@ internal readonly record struct Convex(Vector3 Centre, Vector3 A, Vector3 B, Vec
     {
         JVector found;
         bool hits;
-        if (IsTriangle)
-        {
-            // Grown a little, or a ray could slip through the seam between two triangles.
-            const float Growth = 1.0001f;
-            var triangle = new JTriangle(A * Growth, B * Growth, C * Growth);
-            hits = triangle.RayIntersect(ray.Origin - Centre, ray.Direction, JTriangle.CullMode.BackFacing, out found, out distance);
-        }
-        else if (Radius > 0)
+        if (Radius > 0)
         {
             hits = NarrowPhase.RayCast(Moved(-Centre), ray.Origin - Centre, ray.Direction, out distance, out found);
         }
@@ -110,7 +83,7 @@ internal readonly record struct Convex(Vector3 Centre, Vector3 A, Vector3 B, Vec
     {
         Vector3 along = direction;
         (float a, float b, float c) = (Vector3.Dot(A, along), Vector3.Dot(B, along), Vector3.Dot(C, along));
-        Vector3 corner = IsTriangle ? (a >= b && a >= c ? A : b >= c ? B : C) : (a < 0 ? -A : A) + (b < 0 ? -B : B) + (c < 0 ? -C : C);
+        Vector3 corner = (a < 0 ? -A : A) + (b < 0 ? -B : B) + (c < 0 ? -C : C);
         result = Centre + corner + (Radius > 0 && along.Length() is > 0 and var length ? along * (Radius / length) : Vector3.Zero);
     }
 
