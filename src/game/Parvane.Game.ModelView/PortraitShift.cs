@@ -1,5 +1,3 @@
-using Parvane.Engine.UI;
-
 namespace Parvane.Game;
 
 /// <summary>Moves a part of a screen that was laid out in landscape for as long as the window is upright.</summary>
