@@ -14,6 +14,8 @@ internal static class PackageBuild
     public static void Run(string folder)
     {
         string keyFile = Environment.GetEnvironmentVariable(KeySetting) ?? Path.Combine(folder, "../keys/signing.pem");
+        if (!File.Exists(keyFile))
+            Console.WriteLine($"Making a new signing key in {Path.GetFullPath(keyFile)}; games built with another will refuse it.");
         using ECDsa key = PackageBuilder.LoadOrCreateKey(keyFile);
         var writer = new AssetWriter(new FolderAssetSource(folder));
         string runtimeFolder = Path.GetDirectoryName(typeof(object).Assembly.Location)!;

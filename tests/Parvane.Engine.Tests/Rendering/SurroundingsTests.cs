@@ -23,6 +23,22 @@ public sealed class SurroundingsTests
     }
 
     [Fact]
+    public void A_sky_that_ends_at_the_horizon_has_fog_below_it()
+    {
+        using var engine = TestEngine.WithGraphics();
+        new SceneObject("Camera").Add<Camera>(camera => camera.FieldOfView = 90);
+        SceneLighting lighting = SceneLighting.Current;
+        (lighting.Sky, lighting.FogColor) = (new Material("Parvane/GradientSky"), Color.Red);
+        Texture2D whole = engine.Picture();
+
+        lighting.SkyEndsAtHorizon = true;
+        Texture2D cut = engine.Picture();
+        Near.Equal(whole.At(1, 1), cut.At(1, 1));
+        Near.Equal(Color.Red, cut.At(1, -1));
+        Assert.NotEqual(cut.At(1, -1), whole.At(1, -1));
+    }
+
+    [Fact]
     public void The_sky_runs_on_past_midnight_and_its_light_always_comes_from_above()
     {
         using var engine = new TestEngine();

@@ -15,15 +15,14 @@ public sealed class LineupRecipe : ContentRecipe
     public override void Build(ContentOutput output)
     {
         var scene = new SceneAsset();
-        scene.Lighting.Sky = new Material("Parvane/GradientSky");
         SceneKit.Sun(scene.Contents, new Vector3(32, 155, 0));
 
         // Eight avatars are a frame's worth of triangles already, so their shadows are painted on.
         Camera camera = SceneKit.MainCamera(scene.Contents, new Vector3(0, 1.75f, 8.6f), new Vector3(0, 1.02f, 0), fieldOfView: 22.5f);
-        camera.RendersShadows = false;
+        (camera.RendersShadows, camera.Background) = (false, Palette.Lilac);
 
         SceneObject spots = scene.Add("Spots");
-        List<Shape> set = [Backdrop(), Bunting()];
+        List<Shape> set = [Bunting()];
         foreach ((int i, int role) in Roles.Index())
         {
             float x = (3.5f - i) * Spacing;
@@ -34,6 +33,7 @@ public sealed class LineupRecipe : ContentRecipe
             set.Add((Podium(Podiums[i]) + Shadow().OnSurface(1)).At(place));
         }
 
+        scene.Add("Backdrop").Show(Backdrop(), new Material(Shader.Unlit));
         scene.Add("Stage").Show(Shape.Join(set), SceneKit.Lit(gloss: 0), new Material("Parvane/UnlitTransparent"));
         output.Writer.Write(ScenePath("lineup"), scene);
     }
@@ -45,16 +45,14 @@ public sealed class LineupRecipe : ContentRecipe
     private static Shape Shadow() => Shapes.Lathe(16, (0.52f, 0.002f), (0.39f, 0.002f), (0.3f, 0.002f))
         .Painted(p => Palette.Plum with { A = 0.4f * MathF.Pow(Scalar.Fraction(0.52f, 0.3f, p.XZ.Length()), 2) });
 
-    // The floor sweeps up into the wall, as in a photographer's studio.
+    // The floor sweeps up into the wall, as in a photographer's studio; unlit, so that no corner shows.
     private static Shape Backdrop()
     {
         Vector3[] sweep =
             Shapes.Spline(3, new(0, 0, 7), new(0, 0, 1), new(0, 0, -1.2f), new(0, 0.9f, -2.4f), new(0, 3, -2.6f), new(0, 9, -2.6f));
         Vector3 Profile(float v) => Vector3.Max(sweep[(int)MathF.Round(v * (sweep.Length - 1))], new(0, 0, -9));
 
-        // One normal throughout lights floor and wall alike, so that no corner shows.
         return Shapes.Sheet(1, sweep.Length - 1, (u, v) => Profile(v) + Vector3.Right * (12 - 24 * u))
-            .Select(v => v with { Normal = new Vector3(0, 0.75f, 0.66f) })
             .Painted(p => Color.Mix(Color.Hex(0xFFE6DC), Palette.Lilac, p.Y / 3.2f));
     }
 

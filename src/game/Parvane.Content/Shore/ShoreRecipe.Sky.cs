@@ -19,7 +19,7 @@ public sealed partial class ShoreRecipe
         SceneLighting lighting = scene.Lighting;
         (lighting.Fog, lighting.FogStart, lighting.FogEnd) = (true, 35, 330);
         lighting.ShadowArea = new Bounds(Vector3.Up * 2, new Vector3(9, 2, 6));
-        lighting.Sky = new Material(SkyManager.ShaderName);
+        (lighting.Sky, lighting.SkyEndsAtHorizon) = (new Material(SkyManager.ShaderName), true);
         lighting.Sky.Properties.Set("_Clouds", clouds);
 
         SceneObject fog = scene.Add("Horizon Fog");

@@ -17,7 +17,8 @@ internal static class Walkers
         controller.GroundLayers |= LayerMask.Of("Ornaments", "HidableOccluder");
 
         // Two avatars' true shadows would be a quarter of the frame's triangles.
-        figure.Root.GetAllInChildren<Renderer>(includeInactive: true).ForEach(renderer => renderer.CastsShadows = false);
+        figure.Root.GetAllInChildren<Renderer>(includeInactive: true).ForEach(renderer =>
+            renderer.CastsShadows = renderer.ReceivesShadows = false);
         controller.Owner.Find("Shadow")!.Add<FootShadow>();
 
         AudioSource feet = controller.Owner.Require<AudioSource>();

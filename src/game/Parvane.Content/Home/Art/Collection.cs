@@ -61,13 +61,15 @@ internal static class Collection
         ("Lilac carpet", Patterns.Carpet), ("Paving", Patterns.Paving), ("Lawn", Patterns.Lawn));
 
     private static PieceArt Piece(string id, string name, PieceKind kind, Func<Shape> model) =>
-        Piece(id, name, kind, piece => piece.Show(model()).CastsShadows = CastsShadows(kind));
+        Piece(id, name, kind, piece => SetShadows(piece.Show(model()), kind));
 
     private static PieceArt Piece(string id, string name, PieceKind kind, string file) =>
-        Piece(id, name, kind, piece => piece.Show(Imported.Load(file)).CastsShadows = CastsShadows(kind));
+        Piece(id, name, kind, piece => SetShadows(piece.Show(Imported.Load(file)), kind));
 
     // A shadow draws the piece a second time. Small and flat things are not worth it, and the walls themselves cast none.
-    private static bool CastsShadows(PieceKind kind) => kind is Standing or Table or Figure;
+    // Under so high a sun, only what lies on the ground is shaded enough to be worth looking shadows up.
+    private static void SetShadows(Renderer renderer, PieceKind kind) =>
+        (renderer.CastsShadows, renderer.ReceivesShadows) = (kind is Standing or Table or Figure, kind is Rug);
 
     private static PieceArt Piece(string id, string name, PieceKind kind, Action<SceneObject> dress) =>
         new(PiecePrefix + id, name, kind, dress);

@@ -22,7 +22,7 @@ internal static partial class House
     /// <summary>Adds the sun, the sky and "Room", whose paintable surfaces are the children of "Walls" and "Floors".</summary>
     public static SceneObject AddTo(SceneAsset scene)
     {
-        scene.Lighting.Sky = new Material("Parvane/GradientSky");
+        (scene.Lighting.Sky, scene.Lighting.SkyEndsAtHorizon) = (new Material("Parvane/GradientSky"), true);
         scene.Lighting.Sky.Properties.Set("_Horizon", Haze);
         scene.Lighting.Sky.Properties.Set("_Zenith", Color.Hex(0x7DB4F7));
         (scene.Lighting.AmbientSky, scene.Lighting.AmbientGround) = (Color.Hex(0xD6D3E2), Color.Hex(0xCDBDB4));

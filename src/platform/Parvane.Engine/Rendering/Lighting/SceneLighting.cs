@@ -22,6 +22,9 @@ public sealed class SceneLighting
     /// <summary>Drawn behind everything by cameras that clear to the sky; its shader includes "Sky.glsl".</summary>
     public Material? Sky;
 
+    /// <summary>For land or sea that reaches into the fog: the sky that it would hide is not drawn, and is the fog's colour.</summary>
+    public bool SkyEndsAtHorizon;
+
     /// <summary>How far from the camera shadows reach, in metres. The shorter, the sharper.</summary>
     public float ShadowDistance = 25;
 

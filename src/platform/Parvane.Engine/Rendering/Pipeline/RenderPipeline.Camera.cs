@@ -80,7 +80,12 @@ public sealed partial class RenderPipeline
             SetView(camera.View, camera.Projection, new Vector2(buffer.Width, buffer.Height));
             Globals.Set(DepthRange, new Vector2(camera.Near, camera.Far));
             Device.SetTarget(buffer);
-            Device.Clear(clear == CameraClear.DepthOnly ? null : camera.Background);
+            Device.Clear(clear switch
+            {
+                CameraClear.DepthOnly => null,
+                CameraClear.Sky when Lighting.SkyEndsAtHorizon => Lighting.FogColor,
+                _ => camera.Background,
+            });
 
             RunPassesBefore(PipelineEvent.AfterOpaques);
             context.DrawVisible(ShaderPass.Forward, DrawFilter.Opaque);

@@ -11,7 +11,7 @@ public sealed partial class RenderPipeline
 
     private static readonly ShaderProperty SunDirection = "_SunDirection", SunLight = "_SunLight", AmbientSky = "_AmbientSky",
         AmbientGround = "_AmbientGround", FogLight = "_FogLight", FogRange = "_FogRange", ShadowMap = "_ShadowMap",
-        WorldToShadow = "_WorldToShadow", ShadowSettings = "_ShadowSettings";
+        WorldToShadow = "_WorldToShadow", ShadowSettings = "_ShadowSettings", SkyEndsAtHorizon = "_SkyEndsAtHorizon";
 
     private readonly List<(Renderer Renderer, Mesh Mesh, Bounds Bounds)> casters = [];
     private readonly ShaderPass plainShadow = Shader.Named("Parvane/ShadowCaster").Passes[0];
@@ -38,6 +38,7 @@ public sealed partial class RenderPipeline
         Globals.Set(AmbientGround, Lighting.AmbientGround.ToLight());
         Globals.Set(FogLight, Lighting.FogColor.ToLight());
         Globals.Set(FogRange, new Vector2(Lighting.FogStart, Lighting.Fog ? 1 / MathF.Max(Lighting.FogEnd - Lighting.FogStart, 0.001f) : 0));
+        Globals.Set(SkyEndsAtHorizon, Lighting.SkyEndsAtHorizon ? 1 : 0);
 
         context.HasShadows = false;
         if (sun is null || casters.Count == 0)
