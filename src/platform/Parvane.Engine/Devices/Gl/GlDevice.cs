@@ -62,7 +62,6 @@ internal sealed unsafe partial class GlDevice : IGraphicsDevice
 
     public void Draw(in DrawCall call)
     {
-
         GlProgram program = ProgramFor(call);
         int triangles = call.Mesh.Triangles(call.SubMesh).Length / 3;
         if (!program.IsUsable || triangles == 0)
@@ -91,7 +90,8 @@ internal sealed unsafe partial class GlDevice : IGraphicsDevice
     public void ReadPixels(RenderTexture source, Span<Pixel> pixels)
     {
         Gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, TargetOf(source).Resolve());
-        Gl.ReadPixels(0, 0, (uint)source.Width, (uint)source.Height, PixelFormat.Rgba, PixelType.UnsignedByte, pixels[..(source.Width * source.Height)]);
+        Span<Pixel> filled = pixels[..(source.Width * source.Height)];
+        Gl.ReadPixels(0, 0, (uint)source.Width, (uint)source.Height, PixelFormat.Rgba, PixelType.UnsignedByte, filled);
         targetIsBound = false;
     }
 
@@ -115,7 +115,9 @@ internal sealed unsafe partial class GlDevice : IGraphicsDevice
             texture = cube ? whiteCube : white;
 
         Gl.ActiveTexture(TextureUnit.Texture0 + unit);
-        GlTexture copy = texture is RenderTexture drawn ? TargetOf(drawn) : texture.DeviceCopy as GlImage ?? new GlImage(this, (ImageTexture)texture);
+        GlTexture copy = texture is RenderTexture drawn
+            ? TargetOf(drawn)
+            : texture.DeviceCopy as GlImage ?? new GlImage(this, (ImageTexture)texture);
         if (copy is GlTarget { NeedsResolving: true } samples)
         {
             samples.Resolve();

@@ -16,12 +16,13 @@ internal sealed class GlImage(GlDevice device, ImageTexture texture) : GlTexture
             return;
 
         uploaded = (image.Version, image.Mipmaps);
+        (uint width, uint height) = ((uint)image.Width, (uint)image.Height);
         int faceSize = image.Width * image.Height;
         for (int face = 0; face < image.Pixels.Length / faceSize; face++)
         {
             TextureTarget target = image is CubeTexture ? TextureTarget.TextureCubeMapPositiveX + face : Kind;
             ReadOnlySpan<Pixel> pixels = image.Pixels.Slice(face * faceSize, faceSize);
-            Gl.TexImage2D(target, 0, InternalFormat.Rgba8, (uint)image.Width, (uint)image.Height, 0, PixelFormat.Rgba, PixelType.UnsignedByte, pixels);
+            Gl.TexImage2D(target, 0, InternalFormat.Rgba8, width, height, 0, PixelFormat.Rgba, PixelType.UnsignedByte, pixels);
         }
 
         if (image.Mipmaps)

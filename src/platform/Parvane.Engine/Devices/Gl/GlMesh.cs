@@ -32,7 +32,8 @@ internal sealed unsafe class GlMesh(GlDevice device, Mesh mesh) : GlResource(dev
             version = source.Version;
         }
 
-        Gl.DrawElements(PrimitiveType.Triangles, (uint)source.Triangles(subMesh).Length, DrawElementsType.UnsignedInt, (void*)IndexOffset(source, subMesh));
+        uint count = (uint)source.Triangles(subMesh).Length;
+        Gl.DrawElements(PrimitiveType.Triangles, count, DrawElementsType.UnsignedInt, (void*)IndexOffset(source, subMesh));
     }
 
     protected override void Delete()
@@ -66,7 +67,8 @@ internal sealed unsafe class GlMesh(GlDevice device, Mesh mesh) : GlResource(dev
 
     private void UploadVertices(Mesh m)
     {
-        int size = SizeOf(m.Positions) + SizeOf(m.Normals) + SizeOf(m.Tangents) + SizeOf(m.Uvs) + SizeOf(m.Colors) + SizeOf(m.Extras) + SizeOf(m.BoneWeights);
+        int size = SizeOf(m.Positions) + SizeOf(m.Normals) + SizeOf(m.Tangents) + SizeOf(m.Uvs)
+            + SizeOf(m.Colors) + SizeOf(m.Extras) + SizeOf(m.BoneWeights);
         Gl.BindBuffer(BufferTargetARB.ArrayBuffer, vertices);
         Gl.BufferData(BufferTargetARB.ArrayBuffer, (nuint)size, null, version < 0 ? BufferUsageARB.StaticDraw : BufferUsageARB.DynamicDraw);
         (filled, vertexCount) = (0, m.VertexCount);
@@ -92,7 +94,8 @@ internal sealed unsafe class GlMesh(GlDevice device, Mesh mesh) : GlResource(dev
         return filled - SizeOf(stream);
     }
 
-    private void Point(uint attribute, nint? offset, int components, VertexAttribPointerType type = VertexAttribPointerType.Float, int stride = 0)
+    private void Point(
+        uint attribute, nint? offset, int components, VertexAttribPointerType type = VertexAttribPointerType.Float, int stride = 0)
     {
         if (offset is null)
         {

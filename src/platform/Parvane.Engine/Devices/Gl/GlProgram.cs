@@ -21,10 +21,11 @@ internal sealed partial class GlProgram
         string errors = string.Concat(pass.Stages.Select(stage => Attach(stage.Key, defines, stage.Value)));
         gl.LinkProgram(handle);
         IsUsable = gl.GetProgram(handle, ProgramPropertyARB.LinkStatus) != 0;
+        errors += gl.GetProgramInfoLog(handle);
         if (IsUsable)
             (uniforms, buffers) = (ListUniforms(), ListBuffers(pass));
         else
-            EngineLog.Exception(new InvalidDataException($"The shader {pass.Name} does not compile:\n{errors}{gl.GetProgramInfoLog(handle)}"));
+            EngineLog.Exception(new InvalidDataException($"The shader {pass.Name} does not compile:\n{errors}"));
     }
 
     public bool IsUsable { get; }
@@ -48,11 +49,13 @@ internal sealed partial class GlProgram
             _ => (ShaderType.ComputeShader, ""),
         };
         int version = type == ShaderType.ComputeShader || BufferBlock().IsMatch(code) ? 430 : 330;
-        string source = $"#version {version} core\n{header}" + defines + Varying().Replace(code, type == ShaderType.VertexShader ? "out" : "in");
+        string body = Varying().Replace(code, type == ShaderType.VertexShader ? "out" : "in");
+        string source = $"#version {version} core\n{header}{defines}{body}";
         uint shader = gl.CreateShader(type);
         gl.ShaderSource(shader, source);
         gl.CompileShader(shader);
-        string errors = gl.GetShader(shader, ShaderParameterName.CompileStatus) != 0 ? "" : Quote(gl.GetShaderInfoLog(shader), source.Split('\n'));
+        bool compiled = gl.GetShader(shader, ShaderParameterName.CompileStatus) != 0;
+        string errors = compiled ? "" : Quote(gl.GetShaderInfoLog(shader), source.Split('\n'));
         gl.AttachShader(handle, shader);
         gl.DeleteShader(shader);
         return errors;

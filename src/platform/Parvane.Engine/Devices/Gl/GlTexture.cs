@@ -21,7 +21,12 @@ internal abstract class GlTexture(GlDevice device, Texture texture) : GlResource
             return;
 
         sampling = (source.Wrap, source.Filter, mipmaps);
-        GLEnum wrap = source.Wrap switch { TextureWrap.Repeat => GLEnum.Repeat, TextureWrap.Mirror => GLEnum.MirroredRepeat, _ => GLEnum.ClampToEdge };
+        GLEnum wrap = source.Wrap switch
+        {
+            TextureWrap.Repeat => GLEnum.Repeat,
+            TextureWrap.Mirror => GLEnum.MirroredRepeat,
+            _ => GLEnum.ClampToEdge,
+        };
         GLEnum near = source.Filter == TextureFilter.Point ? GLEnum.Nearest : GLEnum.Linear;
         Set(TextureParameterName.TextureWrapS, wrap);
         Set(TextureParameterName.TextureWrapT, wrap);

@@ -31,7 +31,14 @@ internal sealed class GlUniform
             _ => Source.Property,
         };
         property = source == Source.TexelSize ? name[..^TexelSizeSuffix.Length] : name;
-        int components = type switch { UniformType.FloatVec2 => 2, UniformType.FloatVec3 => 3, UniformType.FloatVec4 => 4, UniformType.FloatMat4 => 16, _ => 1 };
+        int components = type switch
+        {
+            UniformType.FloatVec2 => 2,
+            UniformType.FloatVec3 => 3,
+            UniformType.FloatVec4 => 4,
+            UniformType.FloatMat4 => 16,
+            _ => 1,
+        };
         current = [.. Enumerable.Repeat(float.NaN, components * length)];
         if (IsSampler)
             gl.Uniform1(location, unit);
@@ -57,14 +64,17 @@ internal sealed class GlUniform
         }
 
         PropertyValue value = source == Source.ProbeLight ? new PropertyValue(call.ProbeLight.AsVector4(), 3) : call.Find(property);
-        Vector4 numbers = source == Source.TexelSize && value.Reference is Texture t ? new(1f / t.Width, 1f / t.Height, t.Width, t.Height) : value.Numbers;
+        Vector4 numbers = source == Source.TexelSize && value.Reference is Texture sized
+            ? new Vector4(1f / sized.Width, 1f / sized.Height, sized.Width, sized.Height)
+            : value.Numbers;
         if (IsSampler)
             device.BindTexture(unit, value.Reference as Texture, cube: type == UniformType.SamplerCube);
         else
             Send(device.Gl, value.Reference is float[] floats ? floats : FloatsOf(in numbers));
     }
 
-    private static ReadOnlySpan<float> FloatsOf<T>(ref readonly T value) where T : unmanaged => MemoryMarshal.Cast<T, float>(new ReadOnlySpan<T>(in value));
+    private static ReadOnlySpan<float> FloatsOf<T>(ref readonly T value) where T : unmanaged =>
+        MemoryMarshal.Cast<T, float>(new ReadOnlySpan<T>(in value));
 
     private void Send(GL gl, ReadOnlySpan<float> values)
     {

@@ -34,12 +34,14 @@ public sealed class CommandBuffer
 
     /// <inheritdoc cref="Graphics.Blit"/>
     public void Blit(Texture? source, RenderTexture destination, Material? material = null, int pass = 0) =>
-        commands.Add(new Command(Operation.Blit, Value: new PropertyValue(default, 0, source), Target: destination, Material: material, Pass: pass));
+        commands.Add(new Command(
+            Operation.Blit, Value: new PropertyValue(default, 0, source), Target: destination, Material: material, Pass: pass));
 
     public void SetGlobal(ShaderProperty name, float value) =>
         commands.Add(new Command(Operation.SetGlobal, name, new PropertyValue(new Vector4(value, 0, 0, 0), 1)));
 
-    public void SetGlobal(ShaderProperty name, Texture? value) => commands.Add(new Command(Operation.SetGlobal, name, new PropertyValue(default, 0, value)));
+    public void SetGlobal(ShaderProperty name, Texture? value) =>
+        commands.Add(new Command(Operation.SetGlobal, name, new PropertyValue(default, 0, value)));
 
     /// <summary>Records the value that <paramref name="from"/> holds under that name now as a value of a compute kernel.</summary>
     public void SetKernelValue(ComputeShader shader, int kernel, ShaderProperty name, PropertyBlock from) =>

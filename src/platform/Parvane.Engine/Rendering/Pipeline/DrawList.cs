@@ -1,7 +1,5 @@
 namespace Parvane.Engine.Rendering;
 
-internal readonly record struct DrawItem(Renderer Renderer, Mesh Mesh, int SubMesh, Material Material, int Queue, Vector3 Centre);
-
 /// <summary>What one camera draws: by queue, then sorting order, then near to far when opaque and far to near when not.</summary>
 internal sealed class DrawList
 {

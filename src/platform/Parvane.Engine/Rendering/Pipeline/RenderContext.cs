@@ -36,7 +36,9 @@ public sealed class RenderContext
             ref readonly DrawItem item = ref Visible[i];
             if (item.Queue > filter.QueueMax)
                 break;
-            if (item.Queue < filter.QueueMin || !filter.Layers.Contains(item.Renderer.Owner.Layer) || (item.Renderer.RenderingLayers & filter.RenderingLayers) == 0)
+            if (item.Queue < filter.QueueMin || !filter.Layers.Contains(item.Renderer.Owner.Layer))
+                continue;
+            if ((item.Renderer.RenderingLayers & filter.RenderingLayers) == 0)
                 continue;
 
             foreach (ShaderPass pass in item.Material.Shader.Passes)
@@ -53,8 +55,9 @@ public sealed class RenderContext
         if (renderer.DrawnMesh is not { IsAlive: true } mesh)
             return;
 
+        ShaderPass chosen = material.Shader.Passes[pass];
         for (int subMesh = 0; subMesh < mesh.SubMeshCount; subMesh++)
-            Draw(new DrawItem(renderer, mesh, subMesh, material, material.Queue, renderer.Bounds.Center), material, material.Shader.Passes[pass]);
+            Draw(new DrawItem(renderer, mesh, subMesh, material, material.Queue, renderer.Bounds.Center), material, chosen);
     }
 
     public void Draw(Mesh mesh, in Matrix4x4 toWorld, Material material, int pass = 0, PropertyBlock? block = null) =>

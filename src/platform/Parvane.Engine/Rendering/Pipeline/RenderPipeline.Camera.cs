@@ -60,8 +60,10 @@ public sealed partial class RenderPipeline
     private RenderTexture BufferFor(Camera camera, RenderTexture? target)
     {
         int samples = camera.AntiAliasing ? Samples : 1;
+        if (target is null && screenIsDrawn)
+            return screenBuffer!;
         if (target is null)
-            return screenIsDrawn ? screenBuffer! : Fit(ref screenBuffer, new TargetDescription(App.ScreenWidth, App.ScreenHeight, 24, Samples: samples));
+            return Fit(ref screenBuffer, new TargetDescription(App.ScreenWidth, App.ScreenHeight, 24, Samples: samples));
 
         bool direct = samples <= target.Description.Samples || camera.Clear == CameraClear.DepthOnly;
         return direct ? target : RenderTexture.Rent(target.Description with { Samples = samples });
@@ -130,8 +132,9 @@ public sealed partial class RenderPipeline
             Material[] materials = renderer.SharedMaterials;
             for (int i = 0; i < materials.Length; i++)
             {
+                int subMesh = Math.Min(i, mesh.SubMeshCount - 1);
                 if (materials[i] is { IsAlive: true } material)
-                    context.Visible.Add(new DrawItem(renderer, mesh, Math.Min(i, mesh.SubMeshCount - 1), material, material.Queue, bounds.Center), distance);
+                    context.Visible.Add(new DrawItem(renderer, mesh, subMesh, material, material.Queue, bounds.Center), distance);
             }
         }
 

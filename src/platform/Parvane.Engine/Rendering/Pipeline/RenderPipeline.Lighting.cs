@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using Parvane.Engine.Devices;
 
 namespace Parvane.Engine.Rendering;
 
@@ -37,7 +38,8 @@ public sealed partial class RenderPipeline
         Globals.Set(AmbientSky, Lighting.AmbientSky.ToLight());
         Globals.Set(AmbientGround, Lighting.AmbientGround.ToLight());
         Globals.Set(FogLight, Lighting.FogColor.ToLight());
-        Globals.Set(FogRange, new Vector2(Lighting.FogStart, Lighting.Fog ? 1 / MathF.Max(Lighting.FogEnd - Lighting.FogStart, 0.001f) : 0));
+        float fogDepth = MathF.Max(Lighting.FogEnd - Lighting.FogStart, 0.001f);
+        Globals.Set(FogRange, new Vector2(Lighting.FogStart, Lighting.Fog ? 1 / fogDepth : 0));
         Globals.Set(SkyEndsAtHorizon, Lighting.SkyEndsAtHorizon ? 1 : 0);
 
         context.HasShadows = false;
@@ -76,12 +78,15 @@ public sealed partial class RenderPipeline
     private void DrawShadow(Renderer renderer, Mesh mesh)
     {
         Material[] materials = renderer.SharedMaterials;
+        ref readonly Matrix4x4 toWorld = ref renderer.Transform.LocalToWorld;
         for (int i = 0; i < Math.Min(materials.Length, mesh.SubMeshCount); i++)
         {
             if (materials[i] is not { IsAlive: true } material)
                 continue;
-            if ((material.Shader.PassTagged(ShaderPass.Shadow) ?? (material.Queue <= Material.LastOpaqueQueue ? plainShadow : null)) is { } pass)
-                Device.Draw(new Devices.DrawCall(mesh, i, in renderer.Transform.LocalToWorld, material, pass) { Block = renderer.Block, Skin = renderer.Skin });
+
+            bool isOpaque = material.Queue <= Material.LastOpaqueQueue;
+            if ((material.Shader.PassTagged(ShaderPass.Shadow) ?? (isOpaque ? plainShadow : null)) is { } pass)
+                Device.Draw(new DrawCall(mesh, i, in toWorld, material, pass) { Block = renderer.Block, Skin = renderer.Skin });
         }
     }
 

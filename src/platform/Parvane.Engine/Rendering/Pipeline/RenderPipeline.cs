@@ -60,15 +60,13 @@ public sealed partial class RenderPipeline : EngineSystem
         features.Add(feature);
     }
 
-    public void RemoveFeature(RendererFeature feature)
-    {
-        if (features.Remove(feature))
-            feature.Dispose();
-    }
-
     /// <summary>Draws one sub-mesh into the current target with the current view.</summary>
     public void Draw(Mesh mesh, int subMesh, in Matrix4x4 toWorld, Material material, int pass = 0, PropertyBlock? block = null) =>
-        Device.Draw(new DrawCall(mesh, subMesh, in toWorld, material, material.Shader.Passes[pass]) { Block = block, InvertCulling = InvertCulling });
+        Device.Draw(new DrawCall(mesh, subMesh, in toWorld, material, material.Shader.Passes[pass])
+        {
+            Block = block,
+            InvertCulling = InvertCulling,
+        });
 
     public override void Dispose()
     {

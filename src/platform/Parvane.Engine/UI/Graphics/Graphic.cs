@@ -28,7 +28,7 @@ public abstract class Graphic : UiComponent
 
     /// <summary>Appends two triangles: top left, top right, bottom right, and bottom right, bottom left, top left.</summary>
     public static void AddQuad(List<UiVertex> stream, UiVertex topLeft, UiVertex topRight, UiVertex bottomRight, UiVertex bottomLeft) =>
-        stream.AddRange([topLeft, topRight, bottomRight, bottomRight, bottomLeft, topLeft]);
+        stream.AddRange(topLeft, topRight, bottomRight, bottomRight, bottomLeft, topLeft);
 
     public static void AddQuad(List<UiVertex> stream, Rect area, Rect uv, Pixel color) => AddQuad(
         stream,
