@@ -1,12 +1,13 @@
 #shader "Parvane/DissolvingLit"
 // The lit shader, which with WORLDSPACE_DISSOLVING shows only what lies within a growing ball, behind a glowing edge.
-#ifdef FRAGMENT
-#include "LitFragment.glsl"
-#include "Mosaic.glsl"
 uniform vec4 _ClipPos;           // the ball's centre, and its diameter at a threshold of 1
 uniform float _ClipThreshold;
 uniform float _ClipEdgeThickness;
 uniform float _MosaicDensity;    // cells to five metres
+
+#ifdef FRAGMENT
+#include "LitFragment.glsl"
+#include "Mosaic.glsl"
 uniform vec4 _ClipEdgeColor;
 uniform vec4 _DissolvingColor;
 
@@ -21,7 +22,23 @@ float behindEdge()
 
 #pass Forward
 #vertex
+#define OWN_MAIN
 #include "SurfaceVertex.glsl"
+void main()
+{
+    placeVertex();
+
+    // What lies outside a shaft round the ball is cut off here, which is far cheaper than discarding it pixel by pixel.
+    vec4 inside = vec4(1.0);
+#ifdef WORLDSPACE_DISSOLVING
+    vec2 offset = vPosition.xz - _ClipPos.xz;
+    inside = _ClipThreshold * _ClipPos.w * 0.5 + 5.0 / _MosaicDensity - vec4(offset, -offset);
+#endif
+    gl_ClipDistance[0] = inside.x;
+    gl_ClipDistance[1] = inside.y;
+    gl_ClipDistance[2] = inside.z;
+    gl_ClipDistance[3] = inside.w;
+}
 #fragment
 void main()
 {

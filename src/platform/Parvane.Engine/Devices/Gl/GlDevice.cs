@@ -8,6 +8,9 @@ namespace Parvane.Engine.Devices;
 /// <summary>The graphics device on OpenGL 3.3 core.</summary>
 internal sealed unsafe partial class GlDevice : IGraphicsDevice
 {
+    // Work is handed on in batches, so that a software renderer fills in one while this thread prepares the next.
+    private const int BatchTriangles = 4000;
+
     private readonly ConditionalWeakTable<ShaderPass, GlShaderPass> passes = [];
     private readonly Texture2D white = Texture2D.Paint(1, 1, _ => Color.White);
     private readonly CubeTexture whiteCube = CubeTexture.Paint(1, _ => Color.White);
@@ -77,6 +80,8 @@ internal sealed unsafe partial class GlDevice : IGraphicsDevice
         BindTarget();
         ApplyState(RasterState.Of(call));
         (call.Mesh.DeviceCopy as GlMesh ?? new GlMesh(this, call.Mesh)).Draw(call.Mesh, call.SubMesh);
+        if ((statistics.Triangles + triangles) / BatchTriangles > statistics.Triangles / BatchTriangles)
+            Gl.Flush();
         statistics = new FrameStatistics(statistics.Draws + 1, statistics.Triangles + triangles);
     }
 

@@ -1,10 +1,11 @@
 // The whole vertex stage of an ordinary surface; its fragment stage includes "Surface.glsl".
+// A stage that has more to do defines OWN_MAIN first, and calls placeVertex.
 #include "Vertex.glsl"
 #include "Surface.glsl"
 
 uniform vec4 _BaseMap_ST = vec4(1, 1, 0, 0); // tiling, then offset
 
-void main()
+void placeVertex()
 {
     mat4 m = toWorld();
     vPosition = (m * vec4(inPosition, 1.0)).xyz;
@@ -13,3 +14,7 @@ void main()
     vColor = inColor;
     gl_Position = _ViewProjection * vec4(vPosition, 1.0);
 }
+
+#ifndef OWN_MAIN
+void main() { placeVertex(); }
+#endif
