@@ -124,6 +124,37 @@ public sealed class DrawingTests : IDisposable
         Near.Equal(Color.Hex(0x8C3BFA), engine.Picture().At(0, 0));
     }
 
+    [Theory]
+    [InlineData("moved")]
+    [InlineData("reshaped")]
+    [InlineData("hidden")]
+    [InlineData("made transparent")]
+    [InlineData("lit from elsewhere")]
+    public void Still_shadows_are_drawn_once_and_again_when_their_caster_is(string change)
+    {
+        SceneLighting.Current.ShadowArea = new Bounds(Vector3.Zero, new Vector3(4));
+        Set.Square(Color.White, Vector3.Forward, Shader.Lit).Transform.LocalScale = new Vector3(4);
+        MeshRenderer caster = Set.Square(Color.White, Vector3.Left, Shader.Lit);
+        Transform sun = new SceneObject("Sun").Add<Light>().Transform;
+        sun.Euler = new Vector3(0, 45, 0);
+        engine.Step();
+        int draws = RenderPipeline.Current.Device.Statistics.Draws;
+        engine.Step();
+        Assert.Equal(draws - 2, RenderPipeline.Current.Device.Statistics.Draws);
+        float shaded = engine.Picture().At(0, 0).R;
+
+        switch (change)
+        {
+            case "moved": caster.Transform.Position += Vector3.Up * 1.5f; break;
+            case "reshaped": caster.Mesh!.Positions = [.. caster.Mesh.Positions.ToArray().Select(p => p + Vector3.Up * 1.5f)]; break;
+            case "hidden": caster.Enabled = false; break;
+            case "made transparent": caster.SharedMaterials = [new Material("Parvane/UnlitTransparent")]; break;
+            default: sun.Euler = new Vector3(0, -45, 0); break;
+        }
+
+        Assert.True(engine.Picture().At(0, 0).R > shaded + 0.15f);
+    }
+
     [Fact]
     public void An_oblique_projection_clips_at_its_plane_and_screen_rays_meet_what_is_drawn()
     {

@@ -17,6 +17,7 @@ public sealed partial class RenderPipeline
     private readonly List<(Renderer Renderer, Mesh Mesh, Bounds Bounds)> casters = [];
     private readonly ShaderPass plainShadow = Shader.Named("Parvane/ShadowCaster").Passes[0];
     private readonly RenderTexture shadowMap = new(new TargetDescription(ShadowMapSize, ShadowMapSize, 16, TargetFormat.ShadowMap));
+    private int? drawnShadows;
 
     /// <summary>The brightest running light.</summary>
     public Light? Sun
@@ -58,8 +59,48 @@ public sealed partial class RenderPipeline
         Matrix4x4 view = Matrix4x4.CreateFromQuaternion(sun.Transform.Rotation.Inverted);
         view.Translation = -Vector3.Round(Vector3.Transform(centre, view) / texel) * texel;
         Matrix4x4 projection = Projections.Orthographic(radius, radius, -radius - CasterReach, radius);
-        var frustum = new Frustum(view * projection);
 
+        // A fixed area of still furniture keeps its map from frame to frame; one that follows the camera is not worth comparing.
+        int? fingerprint = Lighting.ShadowArea.Extents != Vector3.Zero ? ShadowFingerprint(view * projection) : null;
+        if (fingerprint is null || fingerprint != drawnShadows)
+            DrawCasters(view, projection);
+        drawnShadows = fingerprint;
+
+        Globals.Set(ShadowMap, shadowMap);
+        Globals.Set(WorldToShadow, view * projection * Matrices.Compose(new Vector3(0.5f), Quaternion.Identity, new Vector3(0.5f)));
+        Globals.Set(ShadowSettings, new Vector3(sun.ShadowStrength, texel, 1f / ShadowMapSize));
+    }
+
+    /// <summary>Stays the same while the map would; null when a caster's shape may change without our knowing.</summary>
+    private int? ShadowFingerprint(in Matrix4x4 worldToMap)
+    {
+        var hash = new HashCode();
+        hash.Add(worldToMap);
+        foreach (ref readonly var caster in CollectionsMarshal.AsSpan(casters))
+        {
+            if (!caster.Renderer.Skin.IsEmpty)
+                return null;
+
+            hash.Add((caster.Mesh, caster.Mesh.Version, caster.Renderer.Transform.LocalToWorld));
+            foreach (Material material in caster.Renderer.SharedMaterials)
+            {
+                ShaderPass? pass = ShadowPassOf(material);
+                if (pass is not null && (pass != plainShadow || material.HasKeyword(Material.AlphaTestKeyword)))
+                    return null;
+                hash.Add((pass is null, pass is not null && material.HasKeyword(Material.TwoSidedKeyword)));
+            }
+        }
+
+        return hash.ToHashCode();
+    }
+
+    private ShaderPass? ShadowPassOf(Material? material) => material is { IsAlive: true }
+        ? material.Shader.PassTagged(ShaderPass.Shadow) ?? (material.Queue <= Material.LastOpaqueQueue ? plainShadow : null)
+        : null;
+
+    private void DrawCasters(in Matrix4x4 view, in Matrix4x4 projection)
+    {
+        var frustum = new Frustum(view * projection);
         Globals.Set(ShadowMap, (Texture?)null);
         SetView(view, projection, new Vector2(ShadowMapSize));
         Device.SetTarget(shadowMap);
@@ -69,10 +110,6 @@ public sealed partial class RenderPipeline
             if (frustum.Touches(caster.Bounds))
                 DrawShadow(caster.Renderer, caster.Mesh);
         }
-
-        Globals.Set(ShadowMap, shadowMap);
-        Globals.Set(WorldToShadow, view * projection * Matrices.Compose(new Vector3(0.5f), Quaternion.Identity, new Vector3(0.5f)));
-        Globals.Set(ShadowSettings, new Vector3(sun.ShadowStrength, texel, 1f / ShadowMapSize));
     }
 
     private void DrawShadow(Renderer renderer, Mesh mesh)
@@ -81,12 +118,8 @@ public sealed partial class RenderPipeline
         ref readonly Matrix4x4 toWorld = ref renderer.Transform.LocalToWorld;
         for (int i = 0; i < Math.Min(materials.Length, mesh.SubMeshCount); i++)
         {
-            if (materials[i] is not { IsAlive: true } material)
-                continue;
-
-            bool isOpaque = material.Queue <= Material.LastOpaqueQueue;
-            if ((material.Shader.PassTagged(ShaderPass.Shadow) ?? (isOpaque ? plainShadow : null)) is { } pass)
-                Device.Draw(new DrawCall(mesh, i, in toWorld, material, pass) { Block = renderer.Block, Skin = renderer.Skin });
+            if (ShadowPassOf(materials[i]) is { } pass)
+                Device.Draw(new DrawCall(mesh, i, in toWorld, materials[i], pass) { Block = renderer.Block, Skin = renderer.Skin });
         }
     }
 
