@@ -80,6 +80,9 @@ internal static class Collection
     private static void TrainSet(SceneObject piece)
     {
         piece.Show(Ornaments.Track()).CastsShadows = false;
-        piece.Child("Train", new Vector3(0, Ornaments.TrackHeight, Ornaments.TrackRadius), new Vector3(0, 90, 0)).Show(Ornaments.Train());
+
+        // A shadow that never rests would have the whole room's drawn anew in every frame.
+        piece.Child("Train", new Vector3(0, Ornaments.TrackHeight, Ornaments.TrackRadius), new Vector3(0, 90, 0))
+            .Show(Ornaments.Train()).CastsShadows = false;
     }
 }
