@@ -17,12 +17,14 @@ float sunVisibility(vec3 position, vec3 normal)
 {
     // Looked up a little off the surface, which would otherwise shade itself in stripes.
     vec3 p = (_WorldToShadow * vec4(position + (normal * 1.8 + _SunDirection * 0.8) * _ShadowSettings.y, 1.0)).xyz;
-    vec2 a = vec2(0.95, 0.35) * _ShadowSettings.z, b = vec2(-a.y, a.x);
-    float lit = texture(_ShadowMap, vec3(p.xy + a, p.z)) + texture(_ShadowMap, vec3(p.xy - a, p.z))
-              + texture(_ShadowMap, vec3(p.xy + b, p.z)) + texture(_ShadowMap, vec3(p.xy - b, p.z));
+
+    // Three filtered samples, a third of a turn apart.
+    vec3 texel = vec3(_ShadowSettings.zz, 0.0);
+    float lit = texture(_ShadowMap, p + vec3(0.87, 0.23, 0.0) * texel) + texture(_ShadowMap, p + vec3(-0.64, 0.64, 0.0) * texel)
+              + texture(_ShadowMap, p + vec3(-0.23, -0.87, 0.0) * texel);
     vec3 fromCentre = abs(p - 0.5);
     float inside = clamp((0.5 - max(fromCentre.x, max(fromCentre.y, fromCentre.z))) * 30.0, 0.0, 1.0);
-    return mix(1.0, lit * 0.25, _ShadowSettings.x * inside);
+    return mix(1.0, lit / 3.0, _ShadowSettings.x * inside);
 }
 #else
 float sunVisibility(vec3 position, vec3 normal) { return 1.0; }
