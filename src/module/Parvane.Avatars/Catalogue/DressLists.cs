@@ -7,35 +7,22 @@ public class DressItemList
     public DressItemData? female { get; set; }
 }
 
-public class DressItemData
+/// <summary>One gender's items, by the slot that they are worn in.</summary>
+public abstract class DressSlots<TItem>
 {
-    public List<PartItem>? Torso { get; set; }
-    public List<PartItem>? Leg { get; set; }
-    public List<PartItem>? Foot { get; set; }
-    public List<PartItem>? FullBodySuit { get; set; }
-    public List<PartItem>? Accessory { get; set; }
-    public List<PartItem>? AllBodySuit { get; set; }
+    public List<TItem>? Torso { get; set; }
+    public List<TItem>? Leg { get; set; }
+    public List<TItem>? Foot { get; set; }
+    public List<TItem>? FullBodySuit { get; set; }
+    public List<TItem>? Accessory { get; set; }
+    public List<TItem>? AllBodySuit { get; set; }
 }
 
-public class DressItemListMale
-{
-    public List<DressItem>? Torso { get; set; }
-    public List<DressItem>? Leg { get; set; }
-    public List<DressItem>? Foot { get; set; }
-    public List<DressItem>? FullBodySuit { get; set; }
-    public List<DressItem>? Accessory { get; set; }
-    public List<DressItem>? AllBodySuit { get; set; }
-}
+public class DressItemData : DressSlots<PartItem>;
 
-public class DressItemListFemale
-{
-    public List<DressItem>? Torso { get; set; }
-    public List<DressItem>? Leg { get; set; }
-    public List<DressItem>? Foot { get; set; }
-    public List<DressItem>? FullBodySuit { get; set; }
-    public List<DressItem>? Accessory { get; set; }
-    public List<DressItem>? AllBodySuit { get; set; }
-}
+public class DressItemListMale : DressSlots<DressItem>;
+
+public class DressItemListFemale : DressSlots<DressItem>;
 
 public class DressItem
 {
