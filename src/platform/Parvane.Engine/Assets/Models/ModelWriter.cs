@@ -63,7 +63,7 @@ internal sealed partial class ModelWriter
                 ? above.CreateNode(child.Name)
                 : scene.CreateNode(child.Name);
             Transform local = child.Transform;
-            node.LocalTransform = new(local.LocalScale, GltfSpace.Convert(local.LocalRotation), GltfSpace.Convert(local.LocalPosition));
+            node.LocalTransform = new(local.LocalScale, Unit(GltfSpace.Convert(local.LocalRotation)), GltfSpace.Convert(local.LocalPosition));
             WriteNodes(child);
         }
     }
@@ -75,9 +75,19 @@ internal sealed partial class ModelWriter
         {
             Gltf.Node joint = skeleton.CreateNode(bones.ElementAtOrDefault(i)?.Owner.Name ?? $"Bone{i}");
             Matrix4x4.Decompose(GltfSpace.Convert(pose.Inverted), out Vector3 scale, out Quaternion rotation, out Vector3 position);
-            joint.LocalTransform = new(scale, Quaternion.Normalize(rotation), position);
+            joint.LocalTransform = new(scale, Unit(rotation), position);
             return joint;
         })];
+    }
+
+    /// <summary>
+    /// A unit quaternion. Normalising in single precision can leave a part at 1.0000001, which the format's validator
+    /// refuses as out of range.
+    /// </summary>
+    private static Quaternion Unit(Quaternion rotation)
+    {
+        Quaternion unit = Quaternion.Normalize(rotation);
+        return new(Math.Clamp(unit.X, -1, 1), Math.Clamp(unit.Y, -1, 1), Math.Clamp(unit.Z, -1, 1), Math.Clamp(unit.W, -1, 1));
     }
 
     private Gltf.Skin WriteSkin(Mesh mesh, Gltf.Node[] joints)
