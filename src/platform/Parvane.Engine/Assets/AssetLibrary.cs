@@ -7,7 +7,7 @@ namespace Parvane.Engine.Assets;
 public sealed class AssetLibrary
 {
     private static readonly string[] Extensions =
-        [".prefab", ".scene", ".mat", ".asset", ".controller", ".sprite", ".glb", ".png", ".wav", ".json", ".txt", ".bytes"];
+        [".prefab", ".scene", ".mat", ".asset", ".controller", ".sprite", ".glb", ".gltf", ".png", ".wav", ".json", ".txt", ".bytes"];
 
     private static readonly List<WeakReference<AssetLibrary>> Libraries = [];
 
@@ -109,7 +109,7 @@ public sealed class AssetLibrary
         ".prefab" => new AuthoredReader(this).ReadTemplate(bytes),
         ".scene" => new AuthoredReader(this).ReadScene(bytes),
         ".mat" or ".asset" or ".controller" or ".sprite" => new AuthoredReader(this).ReadAsset(bytes),
-        ".glb" => ModelReader.Read(file, bytes, this),
+        ".glb" or ".gltf" => ModelReader.Read(file, bytes, this),
         ".png" => ReadTexture(file, bytes),
         ".wav" => WaveCodec.Decode(bytes),
         _ => new TextAsset(bytes),

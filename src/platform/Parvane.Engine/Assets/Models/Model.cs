@@ -1,6 +1,6 @@
 namespace Parvane.Engine.Assets;
 
-/// <summary>A ".glb" file: a template of its nodes, and the named assets that it holds.</summary>
+/// <summary>A ".glb" or ".gltf" file: a template of its nodes, and the named assets that it holds.</summary>
 public sealed class Model(SceneObject root) : Asset
 {
     public SceneObject Root { get; } = root;

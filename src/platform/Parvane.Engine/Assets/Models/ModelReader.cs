@@ -4,7 +4,7 @@ using Gltf = SharpGLTF.Schema2;
 
 namespace Parvane.Engine.Assets;
 
-/// <summary>Turns a ".glb" file into a <see cref="Model"/>.</summary>
+/// <summary>Turns a ".glb" or ".gltf" file into a <see cref="Model"/>.</summary>
 internal sealed partial class ModelReader
 {
     private readonly string path;
@@ -16,10 +16,14 @@ internal sealed partial class ModelReader
     private readonly Dictionary<int, Material> materials = [];
     private readonly Dictionary<Gltf.Texture, Texture2D> textures = [];
 
+    /// <summary>What was mended or left out, said once for the whole file.</summary>
+    private readonly List<string> changes = [];
+    private readonly string? brokenRule;
+
     private ModelReader(string path, byte[] bytes, AssetLibrary library)
     {
         (this.path, this.library) = (path, library);
-        file = Gltf.ModelRoot.ParseGLB(bytes);
+        file = Open(path, bytes, library.Source, out brokenRule);
         model = new Model(SceneObject.Template(Path.GetFileNameWithoutExtension(path)));
         model.Root.AssetPath = path;
     }
@@ -34,7 +38,18 @@ internal sealed partial class ModelReader
             AddRenderer(node, target);
         foreach (Gltf.Animation animation in file.LogicalAnimations)
             ReadClip(animation);
+
+        if (changes.Count == 0 && brokenRule is not null)
+            changes.Add($"it breaks a rule of the format that does not keep it from being read ({brokenRule})");
+        if (changes.Count > 0)
+            EngineLog.Warning($"The model \"{path}\" is not quite as the format asks, so it is read with changes: {string.Join("; ", changes)}.");
         return model;
+    }
+
+    private void Change(string change)
+    {
+        if (!changes.Contains(change))
+            changes.Add(change);
     }
 
     private T Keep<T>(T part, string name) where T : Asset
@@ -48,17 +63,31 @@ internal sealed partial class ModelReader
     {
         SceneObject target = nodes[node] = new SceneObject(node.Name ?? $"Node{node.LogicalIndex}", parent);
         SharpGLTF.Transforms.AffineTransform local = node.LocalTransform.GetDecomposed();
-        target.Transform.SetLocal(GltfSpace.Convert(local.Translation), GltfSpace.Convert(local.Rotation), local.Scale);
+        target.Transform.SetLocal(GltfSpace.Convert(local.Translation), GltfSpace.Convert(Unit(local.Rotation, target.Name)), local.Scale);
         foreach (Gltf.Node child in node.VisualChildren)
             ReadNode(child, target);
     }
 
+    private Quaternion Unit(Quaternion rotation, string node)
+    {
+        float length = rotation.Length();
+        if (MathF.Abs(length - 1) <= UnitTolerance)
+            return rotation;
+
+        Change($"the rotation of \"{node}\" is not of unit length");
+        return length > 0 && float.IsFinite(length) ? Quaternion.Normalize(rotation) : Quaternion.Identity;
+    }
+
     private void AddRenderer(Gltf.Node node, SceneObject target)
     {
+        string name = node.Mesh.Name ?? $"Mesh{node.Mesh.LogicalIndex}";
+        Gltf.MeshPrimitive[] drawn = Drawn(node.Mesh, name);
+        if (drawn.Length == 0)
+            return;
         if (!meshes.TryGetValue((node.Mesh, node.Skin), out Mesh? mesh))
-            mesh = meshes[(node.Mesh, node.Skin)] = Keep(ReadMesh(node.Mesh, node.Skin), node.Mesh.Name ?? $"Mesh{node.Mesh.LogicalIndex}");
+            mesh = meshes[(node.Mesh, node.Skin)] = Keep(ReadMesh(node.Mesh, drawn, node.Skin, name), name);
 
-        Material[] surfaces = [.. node.Mesh.Primitives.Select(primitive => MaterialOf(primitive.Material))];
+        Material[] surfaces = [.. drawn.Select(primitive => MaterialOf(primitive.Material))];
         if (node.Skin is null && mesh.BlendShapes.Count == 0)
         {
             target.Add<MeshRenderer>(renderer => (renderer.Mesh, renderer.SharedMaterials) = (mesh, surfaces));
@@ -106,7 +135,7 @@ internal sealed partial class ModelReader
         }
 
         if (source.FindChannel("MetallicRoughness") is { } finish)
-            material.Properties.Set("_Gloss", 1 - finish.GetFactor("RoughnessFactor"));
+            material.Properties.Set("_Gloss", 1 - Scalar.Saturate(finish.GetFactor("RoughnessFactor")));
         if (source.FindChannel("Emissive") is { Texture: null } emissive)
             material.Properties.Set("_Emission", Color.FromLinear(emissive.Color.AsVector3()));
         return material;
