@@ -31,6 +31,20 @@ need_packages() {
   exit 2
 }
 
+# Checks the models below the given folders with the format's reference validator, which runs on Node.js and comes
+# from npm. It is installed into artifacts once, and again whenever its lock file changes.
+validate_models() {
+  { command -v node && command -v npm; } >/dev/null || need_packages nodejs npm
+  local tool="$root/artifacts/validator" source="$root/scripts/validator"
+  if [ ! -d "$tool/node_modules" ] || ! cmp -s "$source/package-lock.json" "$tool/package-lock.json"; then
+    mkdir -p "$tool"
+    cp "$source/package.json" "$source/package-lock.json" "$tool/"
+    (cd "$tool" && npm ci --no-audit --no-fund --loglevel=error >/dev/null) || { echo "The model validator cannot be installed." >&2; return 2; }
+  fi
+  cp "$source/validate.mjs" "$tool/"
+  node "$tool/validate.mjs" "$@"
+}
+
 # Builds a project or the solution in Release, saying nothing unless it fails.
 build() {
   local output
