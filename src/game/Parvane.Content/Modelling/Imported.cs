@@ -2,17 +2,27 @@ using Parvane.Content.Avatars;
 
 namespace Parvane.Content.Modelling;
 
-/// <summary>Takes apart an artist's ".glb" file, so that it is built, rigged and photographed like any model made here.</summary>
+/// <summary>
+/// Takes apart an artist's ".glb" or ".gltf" file, so that it is built, rigged and photographed like any model made here.
+/// </summary>
 internal static class Imported
 {
-    /// <summary>A file of this project's "Models" folder. They are embedded, so changing one makes the content stale.</summary>
+    /// <summary>
+    /// A file of this project's "Models" folder, where a ".gltf" finds the files beside it. They are embedded, so changing
+    /// one makes the content stale.
+    /// </summary>
     public static SceneObject Load(string file)
     {
-        using Stream stream = typeof(Imported).Assembly.GetManifestResourceStream(file)
-            ?? throw new FileNotFoundException($"There is no \"{file}\" in the Models folder.");
-        var bytes = new byte[stream.Length];
-        stream.ReadExactly(bytes);
-        return new AssetLibrary(new MemoryAssetSource { Files = { [file] = bytes } }).Load<SceneObject>(file)!;
+        var models = new MemoryAssetSource();
+        foreach (string name in typeof(Imported).Assembly.GetManifestResourceNames())
+        {
+            using Stream stream = typeof(Imported).Assembly.GetManifestResourceStream(name)!;
+            stream.ReadExactly(models.Files[name] = new byte[stream.Length]);
+        }
+
+        if (!models.Contains(file))
+            throw new FileNotFoundException($"There is no \"{file}\" in the Models folder.");
+        return new AssetLibrary(models).Load<SceneObject>(file) ?? throw new InvalidDataException($"\"{file}\" in the Models folder is not a model.");
     }
 
     /// <summary>Makes the object draw the model as one still mesh.</summary>
