@@ -37,6 +37,18 @@ public sealed class SampleModelTests : IDisposable
         Assert.Equal(0.5f, sign.SharedMaterial.GetFloat("_Gloss"));
     }
 
+    [Fact]
+    public void A_model_in_integers_is_where_the_same_model_in_floats_is()
+    {
+        Assert.Equal(Corners("textured.glb"), Corners("quantized.glb"));
+
+        IEnumerable<Vector3> Corners(string file)
+        {
+            MeshRenderer sign = Load(file).Root.FindDescendant("Sign")!.Require<MeshRenderer>();
+            return sign.Mesh!.Positions.ToArray().Select(corner => Vector3.Round(Vector3.Transform(corner, sign.Transform.LocalToWorld) * 1000));
+        }
+    }
+
     [Theory]
     [InlineData("skinned.gltf")]
     [InlineData("skinned.glb")]
@@ -127,6 +139,7 @@ public sealed class SampleModelTests : IDisposable
     [InlineData("version1.gltf", "It is a glTF 1.0 file, and only glTF 2.0 is read.")]
     [InlineData("version1.glb", "It is a glTF 1.0 file, and only glTF 2.0 is read.")]
     [InlineData("missing.gltf", "It refers to \"missing.bin\", which is not there.")]
+    [InlineData("compressed.glb", "It needs EXT_meshopt_compression, which is not supported.")]
     public void A_file_that_cannot_be_read_is_refused_with_its_name_and_why(string file, string reason)
     {
         AssetException refusal = Assert.Throws<AssetException>(() => library.Load<SceneObject>(file));

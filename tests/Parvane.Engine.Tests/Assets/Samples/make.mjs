@@ -3,10 +3,14 @@
 // Run it here with "npm ci && node make.mjs". The numbers are in the file's own right-handed space.
 import fs from 'node:fs';
 import { Document, NodeIO, Primitive, TextureInfo } from '@gltf-transform/core';
+import { ALL_EXTENSIONS } from '@gltf-transform/extensions';
+import { meshopt, quantize } from '@gltf-transform/functions';
 import gltfPipeline from 'gltf-pipeline';
+import { MeshoptEncoder } from 'meshoptimizer';
 import { PNG } from 'pngjs';
 
-const io = new NodeIO();
+await MeshoptEncoder.ready;
+const io = new NodeIO().registerExtensions(ALL_EXTENSIONS).registerDependencies({ 'meshopt.encoder': MeshoptEncoder });
 
 function model() {
   const document = new Document();
@@ -145,6 +149,13 @@ for (const [name, make, beside] of [['textured', textured, true], ['skinned', sk
   else
     await embedded(document, `${name}.gltf`);
 }
+
+// As the tool packs models for the web: vertices in 16-bit integers, and in a compression that needs its own decoder.
+const packed = textured();
+await packed.transform(quantize());
+await io.write('quantized.glb', packed);
+await packed.transform(meshopt({ encoder: MeshoptEncoder }));
+await io.write('compressed.glb', packed);
 
 // One flaw each, which a reader can mend.
 await embedded(lines(), 'lines.gltf');
