@@ -45,7 +45,8 @@ public sealed class SampleModelTests : IDisposable
         IEnumerable<Vector3> Corners(string file)
         {
             MeshRenderer sign = Load(file).Root.FindDescendant("Sign")!.Require<MeshRenderer>();
-            return sign.Mesh!.Positions.ToArray().Select(corner => Vector3.Round(Vector3.Transform(corner, sign.Transform.LocalToWorld) * 1000));
+            return sign.Mesh!.Positions.ToArray()
+                .Select(corner => Vector3.Round(Vector3.Transform(corner, sign.Transform.LocalToWorld) * 1000));
         }
     }
 

@@ -22,7 +22,8 @@ internal static class Imported
 
         if (!models.Contains(file))
             throw new FileNotFoundException($"There is no \"{file}\" in the Models folder.");
-        return new AssetLibrary(models).Load<SceneObject>(file) ?? throw new InvalidDataException($"\"{file}\" in the Models folder is not a model.");
+        return new AssetLibrary(models).Load<SceneObject>(file)
+            ?? throw new InvalidDataException($"\"{file}\" in the Models folder is not a model.");
     }
 
     /// <summary>Makes the object draw the model as one still mesh.</summary>

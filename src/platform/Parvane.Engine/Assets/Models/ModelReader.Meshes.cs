@@ -34,8 +34,9 @@ internal sealed partial class ModelReader
                 owners.Add(primitive);
             int first = owners.TakeWhile(owner => !SharesVertices(owner, primitive)).Sum(VertexCount);
             int[] corners = [.. primitive.GetTriangleIndices().SelectMany(t => new[] { t.A, t.C, t.B })];
-            if (corners.Any(corner => (uint)corner >= VertexCount(primitive)))
-                throw new InvalidDataException($"A triangle of the mesh \"{name}\" has a corner beyond its {VertexCount(primitive)} vertices.");
+            int count = VertexCount(primitive);
+            if (corners.Any(corner => (uint)corner >= count))
+                throw new InvalidDataException($"A triangle of the mesh \"{name}\" has a corner beyond its {count} vertices.");
             mesh.SetTriangles([.. corners.Select(corner => first + corner)], subMesh);
         }
 
@@ -89,7 +90,8 @@ internal sealed partial class ModelReader
             // A joint of no weight is only there to fill the four places, and may be any number.
             joints[i] = Vector4.ConditionalSelect(Vector4.GreaterThan(weights[i], Vector4.Zero), joints[i], Vector4.Zero);
             if (Vector4.GreaterThanOrEqualAny(joints[i], new Vector4(skin.JointsCount)))
-                throw new InvalidDataException($"A vertex of the mesh \"{name}\" is bound to a joint that its skin of {skin.JointsCount} lacks.");
+                throw new InvalidDataException(
+                    $"A vertex of the mesh \"{name}\" is bound to a joint that its skin of {skin.JointsCount} lacks.");
         }
 
         int unweighted = weights.Count(w => MathF.Abs(Vector4.Sum(w) - 1) > UnitTolerance);

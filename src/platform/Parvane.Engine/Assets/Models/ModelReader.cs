@@ -42,7 +42,8 @@ internal sealed partial class ModelReader
         if (changes.Count == 0 && brokenRule is not null)
             changes.Add($"it breaks a rule of the format that does not keep it from being read ({brokenRule})");
         if (changes.Count > 0)
-            EngineLog.Warning($"The model \"{path}\" is not quite as the format asks, so it is read with changes: {string.Join("; ", changes)}.");
+            EngineLog.Warning(
+                $"The model \"{path}\" is not quite as the format asks, so it is read with changes: {string.Join("; ", changes)}.");
         return model;
     }
 

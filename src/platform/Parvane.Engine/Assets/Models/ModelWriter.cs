@@ -63,7 +63,8 @@ internal sealed partial class ModelWriter
                 ? above.CreateNode(child.Name)
                 : scene.CreateNode(child.Name);
             Transform local = child.Transform;
-            node.LocalTransform = new(local.LocalScale, Unit(GltfSpace.Convert(local.LocalRotation)), GltfSpace.Convert(local.LocalPosition));
+            node.LocalTransform =
+                new(local.LocalScale, Unit(GltfSpace.Convert(local.LocalRotation)), GltfSpace.Convert(local.LocalPosition));
             WriteNodes(child);
         }
     }
