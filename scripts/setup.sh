@@ -6,8 +6,8 @@ export DOTNET_NOLOGO=1 DOTNET_CLI_TELEMETRY_OPTOUT=1
 game_packages=(libgl1 libegl1 libgl1-mesa-dri libx11-6 libxext6 libxcursor1 libxi6 libxrandr2 libxfixes3 libxss1 libxtst6
   libfontconfig1 fonts-quicksand fonts-wqy-microhei)
 
-# What drives it in a real window.
-test_packages=(xvfb xdotool)
+# What drives it in a real window, and a stock web server for the CDN's folder that is not our own code.
+test_packages=(xvfb xdotool nginx)
 
 command -v dotnet >/dev/null || { echo "Parvane needs the .NET 10 SDK, and 'dotnet' is not on the PATH." >&2; exit 2; }
 

@@ -37,6 +37,8 @@ public sealed partial class Package
         // The time in the address keeps caches on the way from answering with an old version.
         byte[]? answer = await TryFetch(PackageManifest.VersionFile(Name), $"?{Time.UtcNow.Ticks}", LongestVersionFile, timeoutSeconds);
         string? version = answer is null ? null : Encoding.ASCII.GetString(answer).Trim();
+        if (answer is not null && !PackageManifest.IsPlainName(version))
+            EngineLog.Error($"{Name}: the version that the server names is refused, since \"{Printable(version!)}\" is not a plain file name.");
         return PackageManifest.IsPlainName(version) ? version : null;
     }
 
@@ -62,7 +64,7 @@ public sealed partial class Package
         }
         catch (InvalidDataException problem)
         {
-            EngineLog.Error($"{Name} {version} is refused. {problem.Message}");
+            EngineLog.Error($"{Name}: the manifest of version {version} is refused. {problem.Message}");
             return false;
         }
 
@@ -83,10 +85,10 @@ public sealed partial class Package
         complete is { } kept && pending is null ? Task.Run(() => store!.DeleteAllBut(kept)) : Task.CompletedTask;
 
     /// <exception cref="IOException">The file did not arrive as the manifest describes it, or cannot be stored.</exception>
-    internal async Task DownloadAsync(BundleInfo bundle, bool fromFallback, float timeoutSeconds)
+    internal async Task DownloadAsync(BundleInfo bundle, bool fromFallback, float timeoutSeconds, Action<long> received)
     {
         string address = fromFallback ? parameters.Remote!.GetFallbackUrl(bundle.FileName) : parameters.Remote!.GetMainUrl(bundle.FileName);
-        byte[] bytes = await WebFetch.GetAsync(address, bundle.Size, timeoutSeconds);
+        byte[] bytes = await WebFetch.GetAsync(address, bundle.Size, timeoutSeconds, received: received);
         await Task.Run(() => store!.Add(bundle, bytes));
     }
 
@@ -104,9 +106,14 @@ public sealed partial class Package
             return;
 
         (complete, pending) = (next.Manifest, null);
+        EngineLog.Info($"{Name}: version {complete.Version} has arrived whole and is used from now on.");
         if (next.Save)
             store.Remember(next.Manifest, next.File);
     }
+
+    // A refused text is quoted in the log, where it must not be able to forge lines of its own.
+    private static string Printable(string text) =>
+        string.Concat(text.Take(60).Select(c => char.IsControl(c) ? '?' : c)) + (text.Length > 60 ? "..." : "");
 
     private async Task<byte[]?> TryFetch(string file, string query, int longest, float timeoutSeconds)
     {

@@ -19,7 +19,14 @@ internal sealed class PackageStore(string package, PackageParameters parameters)
         // The cache notes which application it was filled under; a new application starts from its own version.
         string[] remembered = ReadText(Path.Combine(cache, VersionFile)).Split(' ');
         bool cacheApplies = parameters.Remote is not null && remembered is [_, var under] && under == BuiltInVersion;
-        return (cacheApplies ? CompleteManifest(cache, remembered[0]) : null) ?? CompleteManifest(builtIn, BuiltInVersion);
+        PackageManifest? cached = cacheApplies ? CompleteManifest(cache, remembered[0]) : null;
+        if (cacheApplies && cached is null)
+            EngineLog.Warning($"{package}: the downloaded version {remembered[0]} is damaged or incomplete, so the application's own version is used.");
+        PackageManifest? found = cached ?? CompleteManifest(builtIn, BuiltInVersion);
+        EngineLog.Info(found is null
+            ? $"{package}: no complete version is here yet."
+            : $"{package}: version {found.Version} {(cached is null ? "comes with the application" : "was downloaded before")}.");
+        return found;
     }
 
     public bool Has(BundleInfo bundle) => soundByHash.TryGetValue(bundle.Sha256, out bool sound) ? sound : Read(bundle) is not null;
@@ -28,16 +35,17 @@ internal sealed class PackageStore(string package, PackageParameters parameters)
     public byte[]? Read(BundleInfo bundle)
     {
         bool shipped = parameters.BuiltIn?.Contains(package, bundle.FileName, bundle.Sha256) ?? true;
-        byte[]? bytes = (shipped ? ReadChecked(Path.Combine(builtIn, bundle.FileName), bundle) : null)
-            ?? ReadChecked(CachePath(bundle), bundle);
+        byte[]? bytes = (shipped ? ReadChecked(Path.Combine(builtIn, bundle.FileName), bundle, inCache: false) : null)
+            ?? ReadChecked(CachePath(bundle), bundle, inCache: true);
         soundByHash[bundle.Sha256] = bytes is not null;
         return bytes;
     }
 
+    /// <exception cref="IOException">The bytes are not those that the manifest describes.</exception>
     public void Add(BundleInfo bundle, byte[] bytes)
     {
-        if (!bundle.Matches(bytes))
-            throw new IOException("The file does not match the manifest.");
+        if (Flaw(bundle, bytes) is { } flaw)
+            throw new IOException(flaw);
 
         Write(CachePath(bundle), bytes);
         soundByHash[bundle.Sha256] = true;
@@ -58,10 +66,31 @@ internal sealed class PackageStore(string package, PackageParameters parameters)
         soundByHash.Clear();
     });
 
-    private static byte[]? ReadChecked(string file, BundleInfo bundle) =>
-        new FileInfo(file) is { Exists: true } info && info.Length == bundle.Size && ReadBytes(file) is var bytes && bundle.Matches(bytes)
-            ? bytes
-            : null;
+    /// <summary>Null when the bytes are those of the manifest, else why not.</summary>
+    private static string? Flaw(BundleInfo bundle, ReadOnlySpan<byte> bytes) =>
+        bytes.Length != bundle.Size ? $"It is {bytes.Length} bytes long instead of {bundle.Size}."
+        : !bundle.Matches(bytes) ? "Its SHA-256 hash is not the one in the manifest."
+        : null;
+
+    /// <summary>
+    /// A damaged copy in the cache is removed: it can be fetched again, and left in place it would be read and refused at
+    /// every start, and look like the sound file to anyone who opens the folder.
+    /// </summary>
+    private static byte[]? ReadChecked(string file, BundleInfo bundle, bool inCache)
+    {
+        if (!File.Exists(file))
+            return null;
+
+        long length = new FileInfo(file).Length;
+        byte[] bytes = length == bundle.Size ? ReadBytes(file) : [];
+        if ((length == bundle.Size ? Flaw(bundle, bytes) : $"It is {length} bytes long instead of {bundle.Size}.") is not { } flaw)
+            return bytes;
+
+        if (inCache)
+            Attempt(() => File.Delete(file));
+        EngineLog.Warning($"{(inCache ? "Package cache" : "Shipped package")}: {file} is damaged. {flaw}{(inCache ? " It is removed." : "")}");
+        return null;
+    }
 
     private static string ReadText(string file) => Encoding.ASCII.GetString(ReadBytes(file));
 
@@ -102,7 +131,22 @@ internal sealed class PackageStore(string package, PackageParameters parameters)
 
         string file = Path.Combine(folder, PackageManifest.FileOf(package, version));
         PackageManifest? manifest = null;
-        Attempt(() => manifest = PackageManifest.Verify(ReadBytes(file), parameters.PublicKey, package, version));
+        if (!File.Exists(file))
+            return null;
+
+        try
+        {
+            manifest = PackageManifest.Verify(ReadBytes(file), parameters.PublicKey, package, version);
+        }
+        catch (InvalidDataException problem)
+        {
+            // As with a damaged file, a damaged manifest in the cache is only in the way of the sound one.
+            bool inCache = folder == cache;
+            if (inCache)
+                Attempt(() => File.Delete(file));
+            EngineLog.Warning($"{file} is refused. {problem.Message}{(inCache ? " It is removed." : "")}");
+        }
+
         return manifest?.Bundles.All(Has) == true ? manifest : null;
     }
 }

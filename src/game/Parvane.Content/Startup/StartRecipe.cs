@@ -14,7 +14,8 @@ public sealed class StartRecipe : ContentRecipe
     public override void Build(ContentOutput output)
     {
         output.BuiltIn.Write($"{GlobalConfig.ResourceName}.asset", new GlobalConfig());
-        output.BuiltIn.Write("Start.scene", FirstScene());
+        (Sprite round, Sprite shadow) = UiArt.WriteBuiltIn(output.BuiltIn, "StartScreen/");
+        output.BuiltIn.Write("Start.scene", FirstScene(round, shadow));
         output.Writer.Write($"{Bundles}Shell/Shell.prefab", Shell());
         output.Writer.Write($"{Bundles}Shell/Offline.prefab", OfflineBanner());
 
@@ -28,7 +29,7 @@ public sealed class StartRecipe : ContentRecipe
             JsonConvert.SerializeObject(new { Scenes = scenes.Select(scene => new { scene.Name, scene.Title }) }));
     }
 
-    private static SceneAsset FirstScene()
+    private static SceneAsset FirstScene(Sprite round, Sprite shadow)
     {
         var scene = new SceneAsset();
         SceneObject global = scene.Add("Global");
@@ -47,20 +48,33 @@ public sealed class StartRecipe : ContentRecipe
         cameras.Child("ShowCamera", new Vector3(0, 1, -10)).Add<Camera>().Owner.Active = false;
         global.Child("UICamera").Add<Camera>(camera =>
             (camera.IsOverlay, camera.Orthographic, camera.CullingMask) = (true, true, LayerMask.Of("UI")));
-        AddStartScreen(Ui.Screen(global.Child("UI"), "Hidden", order: 1000));
+        AddStartScreen(Ui.Screen(global.Child("UI"), "Hidden", order: 1000), round, shadow);
         return scene;
     }
 
-    // Without any texture: it has to show even when no package can be read.
-    private static void AddStartScreen(UiRect screen)
+    // Only with built-in pictures: it has to show even when no package can be read.
+    private static void AddStartScreen(UiRect screen, Sprite round, Sprite shadow)
     {
+        Image Rounded(UiRect parent, string name, Color color, float radius) => parent.Node(name).Owner.Add<Image>(image =>
+            (image.Sprite, image.Color, image.BorderScale, image.RaycastTarget) = (round, color, radius / UiArt.CornerPixels, false));
+
         UiRect panel = screen.Node("AppInitFinish").Owner.Add<Image>().Rect;
         panel.Owner.Add<UIGradient>().gradient = Gradient.Through(Color.Hex(0xDCCBF7), Color.Hex(0xFFEFEA));
-        panel.Label("Title", "Parvane", 84, 0.5f, bold: true, Palette.Violet).At(0.5f, 0.5f, 0, 70, 600, 110);
-        Image bar = panel.Picture("Track", null, Color.White).At(0.5f, 0.5f, 0, -20, 360, 8).Rect.Picture("Bar", null, Palette.Violet);
-        Text status = panel.Label("Status", "Looking for updates", 20, 0.5f, color: Palette.Plum).At(0.5f, 0.5f, 0, -70, 600, 80);
-        bar.Fill = 0;
-        panel.Owner.Add<StartScreen>(start => (start.Status, start.Bar) = (status, bar));
+        panel.Label("Title", "Parvane", 84, 0.5f, bold: true, Palette.Violet).At(0.5f, 0.5f, 0, 120, 600, 110);
+
+        UiRect card = panel.Node("Card").At(0.5f, 0.5f, 0, -50, 560, 180);
+        const float reach = UiArt.ShadowPixels * 0.6f;
+        Image cast = card.Node("Shadow").Owner.Add<Image>(image =>
+            (image.Sprite, image.Color, image.BorderScale, image.Hollow) = (shadow, Palette.Plum with { A = 0.22f }, 0.6f, true));
+        cast.Inset(-reach, -reach - 3, -reach, -reach + 3).RaycastTarget = false;
+        Rounded(card, "Ground", Palette.Snow, 24).Inset(0);
+
+        Text status = card.Label("Status", "Looking for updates", 21, 0.5f, bold: true, Palette.Ink).At(0.5f, 1, 0, -48, 500, 56);
+        Image track = Rounded(card, "Track", Ui.Mist, 7).At(0.5f, 0.5f, 0, -6, 460, 14);
+        Image bar = Rounded(track.Rect, "Bar", Palette.Violet, 7).Inset(0);
+        Text detail = card.Label("Detail", "", 16, 0.5f, color: Ui.Muted).At(0.5f, 0, 0, 38, 500, 44);
+        bar.Rect.AnchorMax = new Vector2(0, 1);
+        panel.Owner.Add<StartScreen>(start => (start.Status, start.Detail, start.Bar) = (status, detail, bar));
     }
 
     // Above the start screen too, behind which the first scene may be waiting for the server.

@@ -94,6 +94,29 @@ public sealed class UiArt : ContentRecipe
         }
     }
 
+    /// <summary>
+    /// <see cref="Round"/> and <see cref="Shadow"/> once more, as built-in resources of their own in that folder, for what
+    /// has to show before any package can be read.
+    /// </summary>
+    public static (Sprite Round, Sprite Shadow) WriteBuiltIn(AssetWriter builtIn, string folder)
+    {
+        const int round = 2 * (int)CornerPixels + 4, shadow = 88, width = round + shadow + 4;
+        Texture2D sheet = ImageCodec.Paint(width, shadow, canvas =>
+        {
+            canvas.DrawRoundRect(Corners(0), Fill(Color.White));
+            canvas.Translate(round + 4, 0);
+            canvas.DrawRoundRect(20, 20, 48, 48, 16, 16, Blurred());
+        });
+        foreach (ref Pixel pixel in sheet.Edit())
+            pixel = pixel.A == 0 ? new Pixel(255, 255, 255, 0) : pixel;
+        builtIn.Write(folder + "Sheet.png", sheet);
+
+        Sprite Cut(string name, float x, float size, float border) => builtIn.Write(
+            $"{folder}{name}.sprite",
+            new Sprite { Texture = sheet, Region = new Rect(x / width, 1 - size / shadow, size / width, size / shadow), Border = new Vector4(border) });
+        return (Cut(nameof(Round), 0, round, CornerPixels + 1), Cut(nameof(Shadow), round + 4, shadow, 43));
+    }
+
     private static Sprite Load(string name) => library.Load<Sprite>(Folder + name)!;
 
     private static Vector2 CornerOf(int piece) => new Vector2(piece % Columns, piece / Columns) * Cell + new Vector2(4);

@@ -32,6 +32,9 @@ public sealed partial class ResourcesComponent
     public async Task<bool> UpdatePackageVersionAndPackageManifest(PackageEnum packageEnum) =>
         await UpdatePackageVersion(packageEnum) && await UpdatePackageManifest(packageEnum, true);
 
+    /// <summary>Told of the default package's download as it starts, for the start screen.</summary>
+    public event Action<PackageDownloader>? DefaultPackageDownloading;
+
     /// <summary>True when files were downloaded.</summary>
     public async Task<bool> UpdateDefaultPackage()
     {
@@ -51,6 +54,8 @@ public sealed partial class ResourcesComponent
         if (downloader is not { IsDone: false })
             return false;
 
+        downloader.Failed ??= (file, reason) => Log.Error($"{PackageEnum.DefaultPackage}: {file} could not be downloaded. {reason}");
+        Guard.Run(this, self => self.DefaultPackageDownloading?.Invoke(downloader));
         await downloader.Begin();
         if (downloader.FailedFiles.Count > 0)
             Log.Error($"[Orvesk] Fail to download {string.Join(", ", downloader.FailedFiles)}.");

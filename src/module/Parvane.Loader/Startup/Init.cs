@@ -1,4 +1,5 @@
 using Parvane.Net;
+using Parvane.Packages;
 
 namespace Parvane.Loader;
 
@@ -112,8 +113,12 @@ public sealed partial class Init : Script
         Log.Info("CreatePackageAsync begin");
         await resources.CreatePackageAsync(PackageEnum.DefaultPackage, true);
         Log.Info("CreatePackageAsync finsh");
+        resources.DefaultPackageDownloading += download => Screen?.Follow(download);
         LogInfo($"isNeedUpdateDefaultPackage:{await resources.UpdateDefaultPackage()}");
         LogInfo("创建CreatePackage");
+        Log.Info(PackageSystem.Get(nameof(PackageEnum.DefaultPackage)).Version is { } version
+            ? $"Start-up goes on with {PackageEnum.DefaultPackage} version {version}."
+            : $"Start-up goes on without a complete version of {PackageEnum.DefaultPackage}.");
 
         CodeLoader codeLoader = World.Instance.AddSingleton<CodeLoader>();
         Log.Info("codeLoader begin");

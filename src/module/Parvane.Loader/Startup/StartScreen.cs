@@ -1,22 +1,45 @@
 using Parvane.Engine.UI;
+using Parvane.Packages;
 
 namespace Parvane.Loader;
 
 /// <summary>What the window shows until the first scene of the game: progress, or why there will be no game.</summary>
 public sealed class StartScreen : Script
 {
+    /// <summary>Seconds without a byte after which the player is told that the server has stopped answering.</summary>
+    public const float QuietSeconds = 5;
+
     public Text Status = null!;
+
+    /// <summary>The line under the bar: amounts, or what happens next.</summary>
+    public Text Detail = null!;
+
+    /// <summary>Stretched across its track as far as the progress goes, so that both of its ends stay round.</summary>
     public Image Bar = null!;
+
+    private PackageDownloader? following;
 
     /// <summary>Set once the game cannot start.</summary>
     public string? Failure { get; private set; }
 
     /// <param name="progress">From 0 to 1.</param>
-    public void Show(string status, float progress) => (Status.Value, Bar.Fill) = (status, progress);
+    public void Show(string status, float progress, string detail = "")
+    {
+        (Status.Value, Detail.Value) = (status, detail);
+        Bar.Rect.AnchorMax = new Vector2(Scalar.Saturate(progress), 1);
+    }
+
+    /// <summary>Shows the download's progress, and any silence of its server, until it is done.</summary>
+    public void Follow(PackageDownloader download)
+    {
+        following = download;
+        ShowDownload();
+    }
 
     public void Fail(string reason)
     {
-        (Failure, Status.Value, Owner.Active) = (reason, reason, true);
+        following = null;
+        (Failure, Status.Value, Detail.Value, Owner.Active) = (reason, reason, "", true);
         Bar.Owner.Parent!.Active = false;
     }
 
@@ -24,5 +47,36 @@ public sealed class StartScreen : Script
     {
         if (Failure is null && Init.Instance?.Startup is { IsFaulted: true })
             Fail("The game's code is missing or damaged and could not be downloaded. Check your connection and start Parvane again.");
+        else if (following is not null)
+            ShowDownload();
     }
+
+    private void ShowDownload()
+    {
+        PackageDownloader download = following!;
+        float progress = download.TotalBytes == 0 ? 1 : (float)download.BytesArrived / download.TotalBytes;
+        string amounts = $"{download.FilesDone} of {download.TotalCount} files, {Size(download.BytesArrived)} of {Size(download.TotalBytes)}";
+        if (download.IsDone)
+        {
+            following = null;
+            if (download.FailedFiles.Count == 0)
+                Show("Update downloaded", 1, "Starting...");
+            else
+                Show("The update could not be finished", progress, "The game starts with the version you already have.");
+        }
+        else if (download.SilentSeconds >= QuietSeconds)
+        {
+            string tries = download.LatestTry > 1 ? $"Try {download.LatestTry} of {download.Tries}" : "Still waiting";
+            Show(
+                $"The update server has stopped answering ({download.SilentSeconds:0} s)",
+                progress,
+                $"{tries}. Once the tries are spent, the game starts with what it has.");
+        }
+        else
+        {
+            Show("Downloading an update", progress, amounts);
+        }
+    }
+
+    private static string Size(long bytes) => bytes < 1 << 20 ? $"{bytes / 1024.0:0} KB" : $"{bytes / (1024.0 * 1024):0.0} MB";
 }

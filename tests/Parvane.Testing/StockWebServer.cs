@@ -1,0 +1,107 @@
+using System.Diagnostics;
+using System.Net;
+using System.Net.Sockets;
+
+namespace Parvane.Testing;
+
+/// <summary>
+/// The system's nginx serving a folder, on a loopback address and port of its own. It runs as a single foreground child
+/// process with its configuration, logs and temporary files in a folder of its own, and is killed with the test.
+/// </summary>
+public sealed class StockWebServer : IDisposable
+{
+    private readonly DirectoryInfo home = Directory.CreateTempSubdirectory("parvane-nginx");
+    private readonly Process server;
+
+    /// <param name="root">Served as "/".</param>
+    /// <param name="bundleRules">nginx directives for the packages' ".bundle" files, such as a rate limit.</param>
+    public StockWebServer(string root, string bundleRules = "")
+    {
+        IPAddress address = Loopback.Next();
+        int port = FreePort(address);
+        Address = $"http://{address}:{port}";
+        string conf = Path.Combine(home.FullName, "nginx.conf");
+        File.WriteAllText(conf, Configuration(Path.GetFullPath(root), $"{address}:{port}", bundleRules));
+        server = Process.Start(new ProcessStartInfo(Program, ["-e", Path.Combine(home.FullName, "error.log"), "-p", home.FullName, "-c", conf])
+        {
+            RedirectStandardError = true,
+        }) ?? throw new InvalidOperationException("nginx did not start.");
+        WaitUntilListening(address, port);
+    }
+
+    /// <summary>Its base address, without a trailing "/".</summary>
+    public string Address { get; }
+
+    /// <summary>A rate so low that, once the first bytes of a file are out, nothing more comes for hours.</summary>
+    /// <remarks>
+    /// nginx sends a file in chunks and, under a rate limit, sleeps after each for as long as the chunk takes at that
+    /// rate: at one byte a second, a chunk of some kilobytes is followed by hours of silence, on a connection that
+    /// stays open. A retry is served the same way.
+    /// </remarks>
+    public static string StallAfter(int bytes) => $"limit_rate_after {bytes}; limit_rate 1;";
+
+    public static string Trickle(int bytesPerSecond) => $"limit_rate {bytesPerSecond};";
+
+    public void Dispose()
+    {
+        if (!server.HasExited)
+            server.Kill();
+        server.WaitForExit();
+        home.Delete(recursive: true);
+    }
+
+    private static string Program =>
+        new[] { "/usr/sbin/nginx", "/usr/local/sbin/nginx" }.FirstOrDefault(File.Exists)
+            ?? throw new InvalidOperationException("nginx is missing; scripts/setup.sh installs it, as ./test does.");
+
+    private string Configuration(string root, string listen, string bundleRules)
+    {
+        string Temp(string kind) => $"{kind}_temp_path {Path.Combine(home.FullName, kind)};";
+
+        // Started as root, nginx would hand its work to a user that cannot read a test's private folders.
+        string user = Environment.IsPrivilegedProcess ? $"user {Environment.UserName};" : "";
+        return $$"""
+            daemon off;
+            master_process off;
+            {{user}}
+            pid {{Path.Combine(home.FullName, "nginx.pid")}};
+            error_log {{Path.Combine(home.FullName, "error.log")}};
+            events { worker_connections 256; }
+            http {
+                access_log off;
+                {{Temp("client_body")}} {{Temp("proxy")}} {{Temp("fastcgi")}} {{Temp("uwsgi")}} {{Temp("scgi")}}
+                default_type application/octet-stream;
+                server {
+                    listen {{listen}};
+                    root {{root}};
+                    location ~ \.bundle$ { {{bundleRules}} }
+                }
+            }
+            """;
+    }
+
+    private static int FreePort(IPAddress address)
+    {
+        using var probe = new TcpListener(address, 0);
+        probe.Start();
+        return ((IPEndPoint)probe.LocalEndpoint).Port;
+    }
+
+    private void WaitUntilListening(IPAddress address, int port)
+    {
+        for (var waited = Stopwatch.StartNew(); ; Thread.Sleep(20))
+        {
+            if (server.HasExited)
+                throw new InvalidOperationException($"nginx ended at once: {server.StandardError.ReadToEnd()}");
+            try
+            {
+                using var client = new TcpClient();
+                client.Connect(address, port);
+                return;
+            }
+            catch (SocketException) when (waited.Elapsed.TotalSeconds < 20)
+            {
+            }
+        }
+    }
+}
