@@ -17,12 +17,14 @@ public sealed class GameRun : IDisposable
 
     /// <param name="dataFolder">To start again on an earlier run's data; without it, a temporary folder.</param>
     /// <param name="withGraphics">Really draws, at 1280 x 720.</param>
-    public GameRun(string scene, string? dataFolder = null, bool withGraphics = false)
+    /// <param name="cdnServer">Another CDN than the local one.</param>
+    /// <param name="waitForScene">False returns as soon as start-up has begun.</param>
+    public GameRun(string scene, string? dataFolder = null, bool withGraphics = false, string? cdnServer = null, bool waitForScene = true)
     {
         (DataFolder, ownsData) = (dataFolder ?? Directory.CreateTempSubdirectory("parvane").FullName, dataFolder is null);
         ServerOptions = new ServerOptions(DataFolder, BuiltContent.Folder, BuiltContent.CdnFolder)
         {
-            Address = PointAtOwnAddress(DataFolder),
+            Address = PointAtOwnAddress(DataFolder, cdnServer: cdnServer),
         };
         servers = new LocalServers(ServerOptions);
 
@@ -36,7 +38,8 @@ public sealed class GameRun : IDisposable
         Engine = withGraphics ? TestEngine.WithGraphics(1280, 720, Configure) : new TestEngine(Configure);
         Host = new TestHost();
         Stage.Load(BuiltInResources.Load<SceneAsset>(Init.FirstScene)!);
-        WaitForScene(scene);
+        if (waitForScene)
+            WaitForScene(scene);
     }
 
     public TestEngine Engine { get; }
@@ -48,14 +51,15 @@ public sealed class GameRun : IDisposable
     public ServerOptions ServerOptions { get; }
 
     /// <summary>Writes a configuration file that names a loopback address which no other test is likely to have.</summary>
-    public static IPAddress PointAtOwnAddress(string dataFolder, int logLevel = 3)
+    /// <param name="cdnServer">Without one, the local CDN at that address.</param>
+    public static IPAddress PointAtOwnAddress(string dataFolder, int logLevel = 3, string? cdnServer = null)
     {
         IPAddress address = Loopback.Next();
         File.WriteAllText(
             Path.Combine(dataFolder, Init.configFileName),
             $$"""
             {
-              "CDNServer": "http://{{address}}:{{ServerOptions.CdnPort}}",
+              "CDNServer": "{{cdnServer ?? $"http://{address}:{ServerOptions.CdnPort}"}}",
               "RouterHttpHost": "{{address}}",
               "SocketHostIP": "{{address}}",
               "LogLevels": "{{logLevel}}"

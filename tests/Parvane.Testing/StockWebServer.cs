@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Net;
 using System.Net.Sockets;
+using System.Text.RegularExpressions;
 
 namespace Parvane.Testing;
 
@@ -14,14 +15,16 @@ public sealed class StockWebServer : IDisposable
     private readonly Process server;
 
     /// <param name="root">Served as "/".</param>
-    /// <param name="bundleRules">nginx directives for the packages' ".bundle" files, such as a rate limit.</param>
-    public StockWebServer(string root, string bundleRules = "")
+    /// <param name="slowFiles">Names of files that are served under <paramref name="slowRules"/>.</param>
+    /// <param name="slowRules">nginx directives, such as a rate limit.</param>
+    public StockWebServer(string root, IEnumerable<string>? slowFiles = null, string slowRules = "")
     {
         IPAddress address = Loopback.Next();
         int port = FreePort(address);
         Address = $"http://{address}:{port}";
         string conf = Path.Combine(home.FullName, "nginx.conf");
-        File.WriteAllText(conf, Configuration(Path.GetFullPath(root), $"{address}:{port}", bundleRules));
+        string slow = string.Join('|', (slowFiles ?? []).Select(Regex.Escape).DefaultIfEmpty("$^"));
+        File.WriteAllText(conf, Configuration(Path.GetFullPath(root), $"{address}:{port}", $"location ~ /({slow})$ {{ {slowRules} }}"));
         server = Process.Start(new ProcessStartInfo(Program, ["-e", Path.Combine(home.FullName, "error.log"), "-p", home.FullName, "-c", conf])
         {
             RedirectStandardError = true,
@@ -54,7 +57,7 @@ public sealed class StockWebServer : IDisposable
         new[] { "/usr/sbin/nginx", "/usr/local/sbin/nginx" }.FirstOrDefault(File.Exists)
             ?? throw new InvalidOperationException("nginx is missing; scripts/setup.sh installs it, as ./test does.");
 
-    private string Configuration(string root, string listen, string bundleRules)
+    private string Configuration(string root, string listen, string slowLocation)
     {
         string Temp(string kind) => $"{kind}_temp_path {Path.Combine(home.FullName, kind)};";
 
@@ -74,7 +77,7 @@ public sealed class StockWebServer : IDisposable
                 server {
                     listen {{listen}};
                     root {{root}};
-                    location ~ \.bundle$ { {{bundleRules}} }
+                    {{slowLocation}}
                 }
             }
             """;

@@ -147,6 +147,7 @@ internal sealed class PackageStore(string package, PackageParameters parameters)
             EngineLog.Warning($"{file} is refused. {problem.Message}{(inCache ? " It is removed." : "")}");
         }
 
-        return manifest?.Bundles.All(Has) == true ? manifest : null;
+        // Every file is looked at, so that all the damaged ones are found and named at once.
+        return manifest?.Bundles.Count(bundle => !Has(bundle)) == 0 ? manifest : null;
     }
 }

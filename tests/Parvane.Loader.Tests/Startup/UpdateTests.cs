@@ -1,4 +1,5 @@
 using System.Security.Cryptography;
+using System.Text.RegularExpressions;
 using Parvane.Framework;
 using Parvane.Packages;
 
@@ -19,9 +20,10 @@ public sealed class UpdateTests : IDisposable
         Assert.Equal("one", app.Start());
         Assert.Empty(app.CachedFiles);
 
-        app.Publish(app.Build("two"));
+        string two = app.Publish(app.Build("two")).Manifest.Version;
         Assert.Equal("two", app.Start());
         Assert.Contains(app.Engine.Log, entry => entry.Message.Contains("isNeedUpdateDefaultPackage:True"));
+        Assert.Contains($"Start-up goes on with DefaultPackage version {two}.", app.Engine.Log.Select(entry => entry.Message));
         int files = app.CachedFiles.Length;
 
         app.Publish(app.Build("three"));
@@ -33,31 +35,35 @@ public sealed class UpdateTests : IDisposable
     }
 
     [Theory]
-    [InlineData("down")]
-    [InlineData("stalls on the version")]
-    [InlineData("stalls on a file")]
-    [InlineData("cuts files short")]
-    [InlineData("sends too much")]
-    [InlineData("flips a byte")]
-    [InlineData("forges the manifest")]
-    [InlineData("sends another package's manifest")]
-    [InlineData("names a version outside the cache")]
-    [InlineData("lists a file outside the cache")]
-    public void A_faulty_cdn_leaves_the_game_on_its_last_complete_version(string fault)
+    [InlineData("down", @"DefaultPackage\.version: Connection refused")]
+    [InlineData("stalls on the version", @"DefaultPackage\.version: No answer for 30 s\.")]
+    [InlineData("stalls on a file", @"{code} could not be downloaded\. No answer for 60 s\.")]
+    [InlineData("lacks a file", @"{code} could not be downloaded\. The server answered 404 Not Found\.")]
+    [InlineData("cuts files short", @"could not be downloaded\. It is (\d+) bytes long instead of (?!\1)\d+\.")]
+    [InlineData("sends too much", @"{code} could not be downloaded\. It is \d+ bytes long instead of at most {size}\.")]
+    [InlineData("flips a byte", @"{code} could not be downloaded\. Its SHA-256 hash is not the one in the manifest\.")]
+    [InlineData("forges the manifest", @"DefaultPackage: the manifest of version {three} is refused\. The manifest's signature is wrong\.")]
+    [InlineData("sends another package's manifest", @"version {three} is refused\. The manifest is not that of DefaultPackage {three}\.")]
+    [InlineData("names a version outside the cache", @"DefaultPackage: the version that the server names is refused, since ""\.\./\.\./three"" is not")]
+    [InlineData("lists a file outside the cache", @"version {three} is refused\. The manifest lists a file that cannot be stored\.")]
+    public void A_faulty_cdn_leaves_the_game_on_its_last_complete_version_and_the_log_says_why(string fault, string says)
     {
-        app.Publish(app.Build("two"));
+        PackageManifest two = app.Publish(app.Build("two")).Manifest;
         app.Start();
         string[] cached = app.CachedFiles;
-        PackageManifest three = app.Publish(
-            app.Build("three", fault == "forges the manifest" ? ECDsa.Create(ECCurve.NamedCurves.nistP256) : null)).Manifest;
-        string code = three.Bundles.Single(bundle => bundle.Tags.Contains("Code")).FileName;
+        BuiltPackage published = app.Publish(
+            app.Build("three", fault == "forges the manifest" ? ECDsa.Create(ECCurve.NamedCurves.nistP256) : null));
+        PackageManifest three = published.Manifest;
+        BundleInfo code = three.Bundles.Single(bundle => bundle.Tags.Contains("Code"));
+        if (fault == "lacks a file")
+            published.Files.Remove(code.FileName);
         app.Tamper = (name, bytes) => (fault, Path.GetExtension(name)) switch
         {
             ("stalls on the version", ".version") => null,
-            ("stalls on a file", _) when name == code => null,
+            ("stalls on a file", _) when name == code.FileName => null,
             ("cuts files short", ".bundle") => bytes[..^1],
-            ("sends too much", _) when name == code => [.. bytes, .. new byte[1 << 20]],
-            ("flips a byte", _) when name == code => [.. bytes[..99], (byte)~bytes[99], .. bytes[100..]],
+            ("sends too much", _) when name == code.FileName => [.. bytes, .. new byte[1 << 20]],
+            ("flips a byte", _) when name == code.FileName => [.. bytes[..99], (byte)~bytes[99], .. bytes[100..]],
             ("sends another package's manifest", ".manifest") => app.Sign(three with { Package = "HomePackage" }),
             ("names a version outside the cache", ".version") => "../../three"u8.ToArray(),
             ("lists a file outside the cache", ".manifest") =>
@@ -68,8 +74,16 @@ public sealed class UpdateTests : IDisposable
             app.TakeCdnDown();
 
         Assert.Equal("two", app.Start());
-        Assert.Contains(app.Engine.Log, entry => entry.Message.Contains("isNeedUpdateDefaultPackage:False"));
-        Assert.Contains(app.Engine.Log, entry => entry.Message.StartsWith("[Orvesk] Fail"));
+        string[] log = [.. app.Engine.Log.Select(entry => entry.Message)];
+        Assert.Contains(log, line => line.Contains("isNeedUpdateDefaultPackage:False"));
+        Assert.Contains(log, line => line.StartsWith("[Orvesk] Fail"));
+        Assert.Contains($"Start-up goes on with DefaultPackage version {two.Version}.", log);
+
+        // The reason comes before any line that blames the connection.
+        var pattern = new Regex(says.Replace("{code}", code.FileName).Replace("{size}", $"{code.Size}").Replace("{three}", three.Version));
+        int reason = Array.FindIndex(log, pattern.IsMatch);
+        Assert.True(reason >= 0, $"Nothing says \"{says}\" in:\n{string.Join('\n', log)}");
+        Assert.DoesNotContain(log[..reason], line => line.Contains("please check your internet is connected"));
         Assert.Empty(cached.Except(app.CachedFiles));
         Assert.All(app.CachedFiles, file => Assert.Contains("Packages/DefaultPackage/", file));
 
@@ -103,8 +117,18 @@ public sealed class UpdateTests : IDisposable
         Assert.Equal("two", app.Start());
 
         Damage();
+        string[] damaged = [.. app.CachedFiles.Where(file => file.EndsWith(".bundle"))];
         app.TakeCdnDown();
         Assert.Equal("one", app.Start());
+
+        // Each damaged file is named and removed before the application's own version is taken up.
+        string[] log = [.. app.Engine.Log.Select(entry => entry.Message)];
+        int fallBack = Array.FindIndex(log, line => line.StartsWith("DefaultPackage: the downloaded version ") && line.EndsWith(
+            " is damaged or incomplete, so the application's own version is used."));
+        Assert.InRange(fallBack, 1, log.Length);
+        Assert.All(damaged, file => Assert.Contains($"Package cache: {file} is damaged. Its SHA-256 hash is not the one in the manifest. It is removed.", log[..fallBack]));
+        Assert.Empty(damaged.Intersect(app.CachedFiles));
+        Assert.Contains(log, line => line.StartsWith("DefaultPackage: version ") && line.EndsWith(" comes with the application."));
     }
 
     [Fact]
