@@ -37,13 +37,15 @@ public sealed class StockCdnTests : IDisposable
     [Fact]
     public void A_server_that_stalls_in_mid_file_is_shown_and_given_up_on_after_the_tries()
     {
-        using var cdn = new StockWebServer(cdnFolder.FullName, NewFiles, StockWebServer.StallAfter(16 << 10));
+        using var cdn = new StockWebServer(cdnFolder.FullName, NewFiles, StockWebServer.Trickle(8 << 10));
         using var game = new GameRun("widgets", cdnServer: cdn.Address, waitForScene: false);
         game.WaitUntil(() => Watch() && shown[^1].Detail.StartsWith("0 of 3 files, ") && !shown[^1].Detail.StartsWith("0 of 3 files, 0 KB"));
 
-        // The time-outs count the engine's time, which runs ahead here while nothing arrives.
+        // From here on nothing arrives, so the engine's clock, which the time-outs count, may run ahead.
+        cdn.Pause();
         game.Engine.FrameSeconds = 0.5;
         game.Engine.StepUntil(() => Watch() && shown[^1].Status == "The update could not be finished");
+        cdn.Resume();
         game.WaitForScene("widgets");
 
         Assert.Contains(shown, line => line.Status.StartsWith("The update server has stopped answering (")

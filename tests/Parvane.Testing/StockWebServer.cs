@@ -35,23 +35,28 @@ public sealed class StockWebServer : IDisposable
     /// <summary>Its base address, without a trailing "/".</summary>
     public string Address { get; }
 
-    /// <summary>A rate so low that, once the first bytes of a file are out, nothing more comes for hours.</summary>
-    /// <remarks>
-    /// nginx sends a file in chunks and, under a rate limit, sleeps after each for as long as the chunk takes at that
-    /// rate: at one byte a second, a chunk of some kilobytes is followed by hours of silence, on a connection that
-    /// stays open. A retry is served the same way.
-    /// </remarks>
-    public static string StallAfter(int bytes) => $"limit_rate_after {bytes}; limit_rate 1;";
-
     public static string Trickle(int bytesPerSecond) => $"limit_rate {bytesPerSecond};";
+
+    /// <summary>
+    /// Stops the server where it stands: connections stay open and new ones are taken in by the system, but nothing more
+    /// is sent. nginx has no setting for that, since even at its lowest rate limit a byte a second still flows.
+    /// </summary>
+    public void Pause() => Signal("STOP");
+
+    public void Resume() => Signal("CONT");
 
     public void Dispose()
     {
         if (!server.HasExited)
+        {
+            Resume();
             server.Kill();
+        }
         server.WaitForExit();
         home.Delete(recursive: true);
     }
+
+    private void Signal(string name) => Process.Start("kill", [$"-{name}", $"{server.Id}"])!.WaitForExit();
 
     private static string Program =>
         new[] { "/usr/sbin/nginx", "/usr/local/sbin/nginx" }.FirstOrDefault(File.Exists)

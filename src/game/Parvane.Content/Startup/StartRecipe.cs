@@ -62,17 +62,17 @@ public sealed class StartRecipe : ContentRecipe
         panel.Owner.Add<UIGradient>().gradient = Gradient.Through(Color.Hex(0xDCCBF7), Color.Hex(0xFFEFEA));
         panel.Label("Title", "Parvane", 84, 0.5f, bold: true, Palette.Violet).At(0.5f, 0.5f, 0, 120, 600, 110);
 
-        UiRect card = panel.Node("Card").At(0.5f, 0.5f, 0, -50, 560, 180);
+        UiRect card = panel.Node("Card").At(0.5f, 0.5f, 0, -50, 620, 180);
         const float reach = UiArt.ShadowPixels * 0.6f;
         Image cast = card.Node("Shadow").Owner.Add<Image>(image =>
             (image.Sprite, image.Color, image.BorderScale, image.Hollow) = (shadow, Palette.Plum with { A = 0.22f }, 0.6f, true));
         cast.Inset(-reach, -reach - 3, -reach, -reach + 3).RaycastTarget = false;
         Rounded(card, "Ground", Palette.Snow, 24).Inset(0);
 
-        Text status = card.Label("Status", "Looking for updates", 21, 0.5f, bold: true, Palette.Ink).At(0.5f, 1, 0, -48, 500, 56);
-        Image track = Rounded(card, "Track", Ui.Mist, 7).At(0.5f, 0.5f, 0, -6, 460, 14);
+        Text status = card.Label("Status", "Looking for updates", 21, 0.5f, bold: true, Palette.Ink).At(0.5f, 1, 0, -24, 580, 56);
+        Image track = Rounded(card, "Track", Ui.Mist, 7).At(0.5f, 0.5f, 0, -4, 500, 14);
         Image bar = Rounded(track.Rect, "Bar", Palette.Violet, 7).Inset(0);
-        Text detail = card.Label("Detail", "", 16, 0.5f, color: Ui.Muted).At(0.5f, 0, 0, 38, 500, 44);
+        Text detail = card.Label("Detail", "", 16, 0.5f, color: Ui.Muted).At(0.5f, 0, 0, 26, 580, 48);
         bar.Rect.AnchorMax = new Vector2(0, 1);
         panel.Owner.Add<StartScreen>(start => (start.Status, start.Detail, start.Bar) = (status, detail, bar));
     }

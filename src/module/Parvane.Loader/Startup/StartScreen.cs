@@ -66,11 +66,10 @@ public sealed class StartScreen : Script
         }
         else if (download.SilentSeconds >= QuietSeconds)
         {
-            string tries = download.LatestTry > 1 ? $"Try {download.LatestTry} of {download.Tries}" : "Still waiting";
             Show(
                 $"The update server has stopped answering ({download.SilentSeconds:0} s)",
                 progress,
-                $"{tries}. Once the tries are spent, the game starts with what it has.");
+                $"Try {Math.Max(1, download.LatestTry)} of {download.Tries}. Once the tries are spent, the game starts with what it has.");
         }
         else
         {
