@@ -58,6 +58,24 @@ public sealed class StockCdnTests : IDisposable
     }
 
     [Fact]
+    public void A_server_that_does_not_answer_for_the_version_is_shown_and_passed_over()
+    {
+        using var cdn = new StockWebServer(cdnFolder.FullName);
+        cdn.Pause();
+        using var game = new GameRun("widgets", cdnServer: cdn.Address, waitForScene: false);
+        game.Engine.FrameSeconds = 0.5;
+        game.Engine.StepUntil(() => Watch() && game.Engine.Log.Any(entry => entry.Message.StartsWith("Start-up goes on with")));
+        cdn.Resume();
+        game.WaitUntil(() => Watch() && App.ReadyScene == "widgets");
+
+        int silence = shown.IndexOf(("The update server has stopped answering (29 s)", "If it does not answer, the game starts with what it has."));
+        Assert.InRange(silence, 1, shown.Count);
+        Assert.Equal(("Looking for updates", ""), shown.Skip(silence).First(line => !line.Status.Contains("stopped answering")));
+        Assert.Contains(game.Engine.Log, entry => entry.Message.EndsWith("DefaultPackage.version: No answer for 30 s."));
+        Assert.Contains($"Start-up goes on with DefaultPackage version {BuiltInVersion}.", game.Engine.Log.Select(entry => entry.Message));
+    }
+
+    [Fact]
     public void A_server_that_trickles_shows_the_files_and_bytes_as_they_arrive()
     {
         using var cdn = new StockWebServer(cdnFolder.FullName, NewFiles, StockWebServer.Trickle(200 << 10));

@@ -22,7 +22,7 @@ internal sealed class HomePackageStep : IStartStep
             return Task.FromResult(true);
 
         void Show(long done) =>
-            Init.Instance.Screen?.Show($"Downloading your home: {done / 1024:N0} of {bytes / 1024:N0} KB", (float)done / bytes);
+            Init.Instance.Screen?.Show("Downloading your home", (float)done / bytes, $"{done / 1024:N0} of {bytes / 1024:N0} KB");
 
         var finished = new TaskCompletionSource<bool>();
         resources.BeginDownload(

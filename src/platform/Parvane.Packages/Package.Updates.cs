@@ -10,6 +10,10 @@ public sealed partial class Package
     private PackageStore? store;
     private PackageManifest? complete;
     private (PackageManifest Manifest, byte[] File, bool Save)? pending;
+    private float? lastHeard;
+
+    /// <summary>Seconds of the engine's real time that a request for the version or the manifest has had no answer; else 0.</summary>
+    public float SilentSeconds => lastHeard is { } heard ? Time.Real - heard : 0;
 
     /// <summary>The version that loads are served from; null while no complete one is here.</summary>
     public string? Version => parameters.Simulated is null ? complete?.Version : "simulated";
@@ -122,11 +126,16 @@ public sealed partial class Package
         {
             try
             {
-                return await WebFetch.GetAsync(address + query, longest, timeoutSeconds);
+                lastHeard = Time.Real;
+                return await WebFetch.GetAsync(address + query, longest, timeoutSeconds, received: _ => lastHeard = Time.Real);
             }
             catch (IOException problem)
             {
                 EngineLog.Warning($"{address}: {problem.Message}");
+            }
+            finally
+            {
+                lastHeard = null;
             }
         }
 

@@ -18,6 +18,7 @@ public sealed class StartScreen : Script
     public Image Bar = null!;
 
     private PackageDownloader? following;
+    private bool looking = true;
 
     /// <summary>Set once the game cannot start.</summary>
     public string? Failure { get; private set; }
@@ -25,20 +26,20 @@ public sealed class StartScreen : Script
     /// <param name="progress">From 0 to 1.</param>
     public void Show(string status, float progress, string detail = "")
     {
-        (Status.Value, Detail.Value) = (status, detail);
-        Bar.Rect.AnchorMax = new Vector2(Scalar.Saturate(progress), 1);
+        looking = false;
+        Put(status, progress, detail);
     }
 
     /// <summary>Shows the download's progress, and any silence of its server, until it is done.</summary>
     public void Follow(PackageDownloader download)
     {
-        following = download;
+        (following, looking) = (download, false);
         ShowDownload();
     }
 
     public void Fail(string reason)
     {
-        following = null;
+        (following, looking) = (null, false);
         (Failure, Status.Value, Detail.Value, Owner.Active) = (reason, reason, "", true);
         Bar.Owner.Parent!.Active = false;
     }
@@ -49,6 +50,24 @@ public sealed class StartScreen : Script
             Fail("The game's code is missing or damaged and could not be downloaded. Check your connection and start Parvane again.");
         else if (following is not null)
             ShowDownload();
+        else if (looking)
+            ShowLooking();
+    }
+
+    // Until the default package's download begins, if it does, its version and manifest are asked for.
+    private void ShowLooking()
+    {
+        float silent = PackageSystem.Current?.DefaultPackage?.SilentSeconds ?? 0;
+        if (silent >= QuietSeconds)
+            Put($"The update server has stopped answering ({silent:0} s)", 0, "If it does not answer, the game starts with what it has.");
+        else if (Detail.Value != "")
+            Put("Looking for updates", 0, "");
+    }
+
+    private void Put(string status, float progress, string detail)
+    {
+        (Status.Value, Detail.Value) = (status, detail);
+        Bar.Rect.AnchorMax = new Vector2(Scalar.Saturate(progress), 1);
     }
 
     private void ShowDownload()
@@ -60,20 +79,20 @@ public sealed class StartScreen : Script
         {
             following = null;
             if (download.FailedFiles.Count == 0)
-                Show("Update downloaded", 1, "Starting...");
+                Put("Update downloaded", 1, "Starting...");
             else
-                Show("The update could not be finished", progress, "The game starts with the version you already have.");
+                Put("The update could not be finished", progress, "The game starts with the version you already have.");
         }
         else if (download.SilentSeconds >= QuietSeconds)
         {
-            Show(
+            Put(
                 $"The update server has stopped answering ({download.SilentSeconds:0} s)",
                 progress,
                 $"Try {Math.Max(1, download.LatestTry)} of {download.Tries}. Once the tries are spent, the game starts with what it has.");
         }
         else
         {
-            Show("Downloading an update", progress, amounts);
+            Put("Downloading an update", progress, amounts);
         }
     }
 
