@@ -62,6 +62,27 @@ public sealed class BuoyancyTests
     }
 
     [Fact]
+    public void A_destroyed_listener_that_did_not_cancel_hears_one_more_time_and_is_then_forgotten()
+    {
+        using var engine = new TestEngine();
+        OceanRenderer ocean = Sea.Create([Swell]);
+        CountingComponent listener = new SceneObject("Listener").Add<CountingComponent>();
+        ocean.RegisterWaveDataChangedEvent(listener);
+        engine.Step();
+        listener.Owner.Destroy();
+        engine.Step();
+        int calls = listener.Calls;
+
+        for (int enabling = 1; enabling <= 2; enabling++)
+        {
+            (ocean.Enabled, ocean.Enabled) = (false, true);
+            engine.Step();
+        }
+
+        Assert.Equal(calls + 1, listener.Calls);
+    }
+
+    [Fact]
     public void Each_key_has_its_own_environment_and_releasing_one_ends_the_ocean()
     {
         using var engine = new TestEngine();
@@ -97,6 +118,13 @@ public sealed class BuoyancyTests
         Near.Equal(Vector3.Right * step, boat.Transform.Position);
         Assert.Equal(90 + turn, boat.Transform.Euler.Y, 2);
         Assert.Equal($"————————摇杆坐标:（{MathF.Min(x, 1)}，{y}）     deltaTime:7", engine.Logged(LogLevel.Information)[1]);
+    }
+
+    private sealed class CountingComponent : Component, IWaveDataListener
+    {
+        public int Calls { get; private set; }
+
+        public void OnDataChanged(GestnerWaveDataProfile? profile_) => Calls++;
     }
 
     private sealed class CountingListener : IWaveDataListener

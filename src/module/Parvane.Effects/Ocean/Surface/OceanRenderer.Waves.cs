@@ -28,5 +28,8 @@ public sealed partial class OceanRenderer
         // A copy, since a listener may register or cancel when it is told.
         foreach (IWaveDataListener listener in waveDataListeners.ToArray())
             listener.OnDataChanged(profile);
+
+        // A destroyed listener that never cancelled is told once more and then forgotten.
+        waveDataListeners.RemoveWhere(static listener => listener is EngineObject engineObject && !engineObject.Exists());
     }
 }
