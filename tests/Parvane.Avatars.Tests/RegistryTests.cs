@@ -1,3 +1,5 @@
+using Parvane.Framework;
+
 namespace Parvane.Avatars.Tests;
 
 public sealed class RegistryTests : IDisposable
@@ -31,6 +33,23 @@ public sealed class RegistryTests : IDisposable
     {
         wardrobe.Files.Files.Remove(AvatarPaths.Index);
         Assert.Equal((0, null), (Registry.GetResCount(Torso), Registry.GetRes(Wardrobe.Default(Torso))));
+    }
+
+    [Fact]
+    public void A_first_reading_that_fails_is_not_repeated()
+    {
+        Guid ring = wardrobe.Describe(Ring);
+
+        // As when an avatar is asked for before start-up has made the packages.
+        World.Instance.Dispose();
+        ResManager first = Registry;
+        using (TestPackages.Mount(wardrobe.Files))
+        {
+            Assert.Equal((first, 0), (Registry, Registry.GetResCount(Ring)));
+            Assert.Null(Registry.GetRes(ring));
+        }
+
+        Assert.Single(wardrobe.Errors, error => error.StartsWith("LocalResourceSystem cannot read", StringComparison.Ordinal));
     }
 
     [Fact]

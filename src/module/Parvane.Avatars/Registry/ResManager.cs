@@ -9,19 +9,16 @@ public sealed class ResManager
     /// <summary>The role of the last avatar load. Counts and lists leave out that role's two default avatars.</summary>
     public int roleIndex;
 
-    private readonly string ResCacheRootDir = Path.Combine(App.ReadOnlyDataFolder, "Bundles", "ModelPrefab", "ResCache");
     private readonly OrderedDictionary<Guid, AvatarResDesc> AllResDesc = [];
+    private string ResCacheRootDir = "";
+    private bool _bInit;
 
     private ResManager()
     {
-        foreach (string? entry in Read<string?[]>(AvatarPaths.Index) ?? [])
-        {
-            if (entry is not null && !entry.Contains("ResList") && entry.EndsWith("ResDescript", StringComparison.Ordinal))
-                Admit(AvatarPaths.Models + entry);
-        }
     }
 
-    public static ResManager GetInsance() => PerRuntime<ResManager>.Get(static () => new ResManager());
+    /// <summary>A failed first reading is not repeated: the registry then stays empty.</summary>
+    public static ResManager GetInsance() => PerRuntime<ResManager>.Get(static () => new ResManager(), static registry => registry.Init());
 
     public AvatarResDesc? GetRes(Guid InResID) => AllResDesc.GetValueOrDefault(InResID);
 
@@ -57,11 +54,26 @@ public sealed class ResManager
             return JsonConvert.DeserializeObject<T>(LoadHelper.LoadAssetSync<TextAsset>(path)?.Text ?? "")
                 ?? throw new InvalidDataException("It is missing or empty.");
         }
-        catch (Exception problem) when (problem is JsonException or InvalidDataException or AssetException)
+        catch (Exception problem)
         {
             EngineLog.Error($"LocalResourceSystem cannot read {path}: {problem.Message}");
             return null;
         }
+    }
+
+    private void Init()
+    {
+        if (_bInit)
+            return;
+
+        ResCacheRootDir = Path.Combine(App.ReadOnlyDataFolder, "Bundles", "ModelPrefab", "ResCache");
+        foreach (string? entry in Read<string?[]>(AvatarPaths.Index) ?? [])
+        {
+            if (entry is not null && !entry.Contains("ResList") && entry.EndsWith("ResDescript", StringComparison.Ordinal))
+                Admit(AvatarPaths.Models + entry);
+        }
+
+        _bInit = true;
     }
 
     private void Admit(string path)
