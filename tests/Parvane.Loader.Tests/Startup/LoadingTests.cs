@@ -55,6 +55,14 @@ public sealed class LoadingTests : IDisposable
         Assert.Throws<InvalidCastException>(() => LoadHelper.LoadAssetSync<Material>("a.txt"));
     }
 
+    [Fact]
+    public void A_package_whose_name_was_not_bound_is_logged_before_it_fails()
+    {
+        Task creating = ResourcesComponent.Instance.CreatePackageAsync(PackageEnum.HomePackage, false);
+        Assert.IsType<InvalidOperationException>(creating.Exception?.InnerException);
+        Assert.Equal(["packageName:"], engine.Logged(LogLevel.Warning));
+    }
+
     [Theory]
     [InlineData("../secret")]
     [InlineData("/etc/passwd")]

@@ -40,9 +40,9 @@ public sealed partial class ResourcesComponent : WorldSingleton<ResourcesCompone
     /// <summary>Ends the same way whether or not a usable version was found.</summary>
     public async Task CreatePackageAsync(PackageEnum packageEnum, bool isDefault)
     {
-        string packageName = NameOf(packageEnum);
+        string? packageName = BoundName(packageEnum);
         EngineLog.Warning($"packageName:{packageName}");
-        Package package = packages.Create(packageName);
+        Package package = packages.Create(packageName ?? throw Unbound(packageEnum));
         if (isDefault)
             packages.DefaultPackage = package;
 
@@ -109,9 +109,11 @@ public sealed partial class ResourcesComponent : WorldSingleton<ResourcesCompone
         };
     }
 
-    private string NameOf(PackageEnum packageEnum) =>
-        (string?)blackboard.GetValue(STRMsgDic[packageEnum].STR_PACKAGENAME)
-            ?? throw new InvalidOperationException($"The name of {packageEnum} has not been bound.");
+    private static InvalidOperationException Unbound(PackageEnum packageEnum) => new($"The name of {packageEnum} has not been bound.");
+
+    private string? BoundName(PackageEnum packageEnum) => (string?)blackboard.GetValue(STRMsgDic[packageEnum].STR_PACKAGENAME);
+
+    private string NameOf(PackageEnum packageEnum) => BoundName(packageEnum) ?? throw Unbound(packageEnum);
 
     private Package PackageOf(PackageEnum packageEnum) => PackageSystem.Get(NameOf(packageEnum));
 
