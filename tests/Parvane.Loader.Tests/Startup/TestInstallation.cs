@@ -40,6 +40,9 @@ internal sealed class TestInstallation : IDisposable
     /// <summary>Serves the shipped files from an address, as a platform does that keeps them packed.</summary>
     public Dictionary<string, byte[]>? PackedFiles { get; set; }
 
+    /// <summary>How far the clock moves in each frame in which the server does not stall.</summary>
+    public double TickSeconds { get; set; }
+
     public bool IsStalling => Volatile.Read(ref stalledRequests) > 0;
 
     public TestEngine Engine => engine!;
@@ -136,7 +139,7 @@ internal sealed class TestInstallation : IDisposable
     // The clock moves only while the server stalls, so a slow machine never times out by itself.
     private void WaitUntil(Func<bool> condition) => Engine.StepUntil(() =>
     {
-        Engine.FrameSeconds = IsStalling ? 5 : 0;
+        Engine.FrameSeconds = IsStalling ? 5 : TickSeconds;
         return condition();
     });
 

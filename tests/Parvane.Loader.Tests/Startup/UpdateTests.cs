@@ -34,6 +34,21 @@ public sealed class UpdateTests : IDisposable
         Assert.Equal("one", app.Start());
     }
 
+    [Fact]
+    public void Progress_lines_give_even_the_shortest_times_as_plain_decimals()
+    {
+        app.TickSeconds = 1e-7;
+        app.Start();
+        string[] times =
+        [
+            .. app.Engine.Logged(LogLevel.Information)
+                .Where(line => line.StartsWith("【加载】", StringComparison.Ordinal))
+                .Select(line => line[(line.IndexOf("======time=", StringComparison.Ordinal) + 11)..]),
+        ];
+        Assert.Contains(times, time => time != "0");
+        Assert.All(times, time => Assert.Matches(@"^\d+(\.\d+)?$", time));
+    }
+
     [Theory]
     [InlineData("down", @"DefaultPackage\.version: Connection refused")]
     [InlineData("stalls on the version", @"DefaultPackage\.version: No answer for 30 s\.")]

@@ -132,7 +132,8 @@ public sealed partial class Init : Script
     /// <summary>A progress line with the seconds since the one before.</summary>
     private void LogInfo(string title)
     {
-        Log.Info("【加载】-【{0}】======time={1}", title, Time.Real - loadStartTime);
+        // As a decimal, since a float writes a short time with an exponent.
+        Log.Info("【加载】-【{0}】======time={1}", title, (decimal)(Time.Real - loadStartTime));
         loadStartTime = Time.Real;
     }
 }
