@@ -83,6 +83,20 @@ public sealed class EditingTests : IDisposable
     }
 
     [Fact]
+    public void A_piece_whose_item_left_the_catalogue_is_still_announced_as_back_in_stock()
+    {
+        BuildingPart chair = scene.Place(Chair, Spot(4, -4));
+        scene.Lists.ItemDatas.RemoveAll(item => item.itemid == Chair);
+        List<string> returned = [];
+        scene.Manager.AddAC += returned.Add;
+        scene.PickUp(chair.WorldBounds.Center);
+
+        Assert.True(Home.isEditing);
+        Assert.Equal([Chair], returned);
+        Assert.Contains("添加————————", scene.Engine.Logged(LogLevel.Information));
+    }
+
+    [Fact]
     public void Deleting_a_stack_returns_its_paid_pieces_to_stock()
     {
         scene.Place(Table, Spot(4, -4));

@@ -177,11 +177,12 @@ public sealed partial class HomeBuild
     }
 
     /// <summary>Returns a piece to stock, unless it is unpaid and so never came from there.</summary>
+    /// <remarks>An item that the catalogue no longer lists has no count to raise, but its return is still announced.</remarks>
     private void AddItemNum(string nam, BuildingPart part)
     {
-        if (part.GetGeneralSettings.IsShopInit || dataInit?.RecordOf(nam) is not { } record)
+        if (part.GetGeneralSettings.IsShopInit)
             return;
-        record.dataNum++;
+        dataInit?.RecordOf(nam)?.dataNum += 1;
         BuildingManager.Instance?.AddAC?.Invoke(nam);
         EngineLog.Info("添加————————");
     }
