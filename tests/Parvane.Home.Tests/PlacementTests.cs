@@ -51,6 +51,57 @@ public sealed class PlacementTests : IDisposable
     }
 
     [Fact]
+    public void On_its_first_frame_the_placer_selects_the_first_template_over_an_earlier_choice()
+    {
+        BuildingPart barrel = SceneObject.Template("Barrel").Add<BuildingPart>();
+        barrel.GetGeneralSettings.Identifier = "barrel";
+        manager.BuildingPartReferences.Insert(0, barrel);
+        engine.Step();
+        Assert.Same(barrel, placer.GetSelectedBuildingPart);
+    }
+
+    [Theory]
+    [InlineData(7, false, false)]
+    [InlineData(8, false, true)]
+    [InlineData(8, true, false)]
+    public void A_pick_up_takes_more_than_a_second_and_a_move_over_the_same_piece(int heldFrames, bool ontoAnother, bool pickedUp)
+    {
+        // Eighths of a second add up exactly, so the timer reaches one second and no more.
+        engine.FrameSeconds = 0.125;
+        (BuildingPart first, BuildingPart other) = (Place(Vector3.Zero), Place(new Vector3(3, 0, 0)));
+        placer.ChangeBuildMode(BuildMode.EDIT);
+        Aim(first.WorldBounds.Center);
+        List<BuildingPart> picked = [];
+        placer.EditorSelectCallback = picked.Add;
+
+        engine.Finger.Press(new Vector2(100, 100)).Hold(heldFrames * 0.125);
+        eye.Face((ontoAnother ? other : first).WorldBounds.Center);
+        engine.Finger.MoveBy(5, 0);
+
+        Assert.Equal(pickedUp ? [first] : [], picked);
+        Assert.Equal(pickedUp ? StateType.EDIT : StateType.PLACED, first.State);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Placing_a_picked_up_piece_goes_back_to_edit_mode_only_straight_after_the_edit(bool straightAfter)
+    {
+        BuildingPart piece = Place(Vector3.Zero);
+        placer.ChangeBuildMode(BuildMode.EDIT);
+        Aim(piece.WorldBounds.Center);
+        engine.Finger.Press(new Vector2(100, 100)).Hold(1.1).MoveBy(5, 0);
+        Assert.True(placer.EditingBuildingPart());
+        if (!straightAfter)
+            placer.ChangeBuildMode(BuildMode.PLACE, clearPreview: false);
+
+        Assert.True(placer.PlacingBuildingPart("moved", 2));
+        Assert.Equal((straightAfter ? BuildMode.EDIT : BuildMode.PLACE, false), (placer.GetBuildMode, placer.HasPreview()));
+        engine.Step();
+        Assert.Equal(!straightAfter, placer.HasPreview());
+    }
+
+    [Fact]
     public void The_grid_the_clamps_and_smoothing_shape_the_previews_way()
     {
         (Settings.m_Type, Settings.m_MovementGridOffset) = (PreviewSettings.MovementType.GRID, 0.25f);

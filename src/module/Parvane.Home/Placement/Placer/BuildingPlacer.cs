@@ -163,7 +163,7 @@ public partial class BuildingPlacer : Script
     protected override void OnFirstFrame()
     {
         m_SnappingSettings.m_LayerMask |= LayerMask.Of("Socket");
-        if (m_SelectedBuildingPart is null && BuildingManager.Required is { BuildingPartReferences: [var first, ..] })
+        if (BuildingManager.Required is { BuildingPartReferences: [var first, ..] })
             SelectBuildingPart(first);
         if (EventSystem.Current is null)
             EngineLog.Error("The scene has no EventSystem, so touches on the UI reach the pieces behind it.");
