@@ -26,6 +26,16 @@ public sealed class EditingTests : IDisposable
     }
 
     [Fact]
+    public void A_touch_that_begins_over_the_ui_leaves_the_pick_up_timer_running()
+    {
+        BuildingPart chair = scene.Place(Chair, Spot(4, -4));
+        Vector2 onChair = scene.ScreenPointOf(chair.WorldBounds.Center);
+        scene.Engine.Finger.Press(onChair).Hold(0.6).Release();
+        scene.Engine.Finger.Press(scene.Lists.GoldNum.Rect.ToScreen(new Vector2(0.5f))).Hold(0.6).MoveTo(onChair);
+        Assert.True(Home.isEditing);
+    }
+
+    [Fact]
     public void A_stack_of_three_moves_whole_and_keeps_its_saved_ids()
     {
         scene.BuildStack();
