@@ -55,6 +55,20 @@ public sealed class ItemListTests : IDisposable
     }
 
     [Fact]
+    public void Only_the_tab_buttons_change_the_current_tab_and_only_a_category_names_the_list()
+    {
+        Assert.Equal("", Lists.scrollerItemTitleText.Value);
+        scene.Click(Lists.scrollerSecondParent.CellFor(1)!);
+        scene.Click(Lists.outdoorBtn);
+        Lists.shopButton!.Clicked!();
+        Assert.Equal((TabType.type2, "Seats"), (Lists.currentOptionType, Lists.scrollerItemTitleText.Value));
+
+        // A mode toggle lights the current tab, although the list shows the first.
+        scene.Click(Lists.warehouseToogle);
+        Assert.Equal((false, true), (Lists.btnObjs[0].Children[1].Active, Lists.btnObjs[1].Children[1].Active));
+    }
+
+    [Fact]
     public void Of_the_dress_and_extension_buttons_the_last_pressed_is_lit()
     {
         static (bool Unlit, bool Lit) Pictures(Button button) => (button.Owner.Children[0].Active, button.Owner.Children[1].Active);

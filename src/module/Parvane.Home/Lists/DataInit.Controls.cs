@@ -91,7 +91,7 @@ public sealed partial class DataInit
     private void PressTab(TabType tab)
     {
         allToogle.IsOn = true;
-        optionType = OptionType.all;
+        (optionType, currentOptionType) = (OptionType.all, tab);
         OpenTab(tab);
         onthingImage.Active = false;
     }

@@ -93,10 +93,9 @@ public sealed partial class DataInit
         OpenTab(TabType.type1);
     }
 
-    /// <summary>Shows a tab's categories and, whatever the mode, its combined list.</summary>
+    /// <summary>Shows a tab's categories and, whatever the mode, its combined list. The title is left to the category.</summary>
     private void OpenTab(TabType tab)
     {
-        currentOptionType = tab;
         Highlight(tab);
         List<ItemCellViewData> items = ItemsOf(tab);
         List<SecondItemCellViewData> strip =
@@ -111,7 +110,6 @@ public sealed partial class DataInit
         // The new strip's first cell takes the place of the old current one.
         currentSecondItemCellView = null;
         scrollViewSecondExtend.initData(scrollerSecondParent, secondItemPrefab, strip, this);
-        scrollerItemTitleText.Value = strip[0].someText!;
         ShowItems(Combined(items));
     }
 
