@@ -41,6 +41,18 @@ public sealed class CameraTests : IDisposable
     }
 
     [Theory]
+    [InlineData(1e-6f, false)]
+    [InlineData(1e-4f, true)]
+    public void A_pan_that_starts_within_a_hair_of_zero_counts_as_none(float startX, bool pans)
+    {
+        Vector3 start = Rig.Transform.Position;
+        TestFinger finger = scene.Engine.Finger.Press(Middle);
+        Rig.StartMoveValue = new Vector3(startX, 0, 0);
+        finger.MoveBy(100, 0);
+        Assert.Equal(pans, Rig.Transform.Position != start);
+    }
+
+    [Theory]
     [InlineData(100, 200, 40)]
     [InlineData(100, 50, 80)]
     [InlineData(20, 200, 30)]

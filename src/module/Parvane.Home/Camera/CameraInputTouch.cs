@@ -9,6 +9,9 @@ public sealed class CameraInputTouch : Script
     private const float DegreesPerDoubling = 20;
     private const float NarrowestView = 30, WidestView = 80;
 
+    // Below this squared length the start of a pan counts as zero, which means that none is in progress.
+    private const float NoPanSquared = 9.9999994e-11f;
+
     /// <summary>A child of the rig.</summary>
     public Camera mapCamera = null!;
 
@@ -92,7 +95,7 @@ public sealed class CameraInputTouch : Script
     {
         if (touch.Phase is TouchPhase.Began or TouchPhase.Ended)
             StartMoveValue = touch.Phase == TouchPhase.Began ? new Vector3(touch.Position, 0) : Vector3.Zero;
-        if (touch.Phase != TouchPhase.Moved || StartMoveValue == Vector3.Zero)
+        if (touch.Phase != TouchPhase.Moved || StartMoveValue.LengthSquared() < NoPanSquared)
             return;
 
         NowMoveValue = new Vector3(touch.Position, 0);
