@@ -3,7 +3,8 @@ using Newtonsoft.Json;
 namespace Parvane.Loader;
 
 // The pages that the host shows the module in: the avatar page, the chat background (IMBG) and the item show. The host
-// may open them before the game code has loaded, so these messages wait for their hooks.
+// may open them before the game code has loaded, so the messages that show a page, and the one that closes the chat
+// background, wait for their hooks; the others are dropped while their hooks are unset.
 public sealed partial class NativeManager
 {
     private const string StillStarting = "AvatarDisplayCallback为空ostrel初始化中";

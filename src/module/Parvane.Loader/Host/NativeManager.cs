@@ -2,7 +2,8 @@ namespace Parvane.Loader;
 
 /// <summary>
 /// Receives the native host's messages, which call its methods by name, and passes each on to a hook of the game code.
-/// A message whose hook is unset is dropped, except for those that open or close a page.
+/// A message whose hook is unset is dropped, except for four that wait for it: the avatar page's show, the chat
+/// background's show and close, and the item show.
 /// </summary>
 public sealed partial class NativeManager : Script
 {
