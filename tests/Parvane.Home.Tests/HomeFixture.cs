@@ -14,11 +14,16 @@ internal sealed class HomeFixture : IDisposable
     public const int Owned = 3;
 
     private readonly AssetLibrary library = new(new FolderAssetSource(BuiltContent.Folder));
+    private readonly TestPackages packages;
 
     /// <param name="author">Changes the scene before its first frame.</param>
     public HomeFixture(Action<HomeBuild>? author = null)
     {
         Stage.Load(library.Load<SceneAsset>("Assets/Bundles/Scenes/decorate.scene")!);
+
+        // The lists' cells come from pools, which load their templates from the home package and keep them under "Global".
+        packages = TestPackages.Mount();
+        _ = new SceneObject("Global");
         new SceneObject("Events").Add<EventSystem>();
         Stage.Find("Front wall")!.Layer = Stage.Find("East wall")!.Layer = Layers.Default;
         Placer.GetRaycastSettings.m_LayerMask = LayerMask.Of("Floor", "Ornaments", "Building");
@@ -120,5 +125,9 @@ internal sealed class HomeFixture : IDisposable
         Home.RefachData(json);
     }
 
-    public void Dispose() => Engine.Dispose();
+    public void Dispose()
+    {
+        packages.Dispose();
+        Engine.Dispose();
+    }
 }

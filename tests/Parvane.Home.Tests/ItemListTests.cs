@@ -1,3 +1,4 @@
+using Parvane.Components;
 using static Parvane.Home.Tests.HomeFixture;
 
 namespace Parvane.Home.Tests;
@@ -93,6 +94,20 @@ public sealed class ItemListTests : IDisposable
             reload();
             Assert.Equal("Cell 0", Lists.scrollerItemParent.ShownCells[0].Owner.Name);
         }
+    }
+
+    [Fact]
+    public void The_lists_cells_come_from_the_home_packages_pools_and_go_back_there()
+    {
+        Lists.SetWarehouseData(Catalogue([.. Items.Select(item => item.ItemId)]));
+        CellView last = Lists.scrollerItemParent.ShownCells[^1];
+        Assert.Equal("HomeCategoryCell", Lists.scrollerSecondParent.ShownCells[0].Owner.Require<PoolObject>().poolName);
+        Assert.Equal(("HomeItemCell", false), (last.Owner.Require<PoolObject>().poolName, last.Owner.Require<PoolObject>().isPooled));
+
+        // A shorter list needs fewer cells, and the first cells back are the last out.
+        Lists.SetWarehouseData(Catalogue(Chair));
+        Assert.Equal(2, Lists.scrollerItemParent.ShownCells.Count);
+        Assert.Equal(("Global/PoolRoot/HomeItemCellPool/HomeItemCell", false), (last.Owner.Path, last.Owner.Active));
     }
 
     [Fact]

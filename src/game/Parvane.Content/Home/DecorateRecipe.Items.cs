@@ -1,3 +1,4 @@
+using Parvane.Components;
 using Parvane.Content.UiKit;
 using Parvane.Engine.UI;
 using ScrollView;
@@ -8,7 +9,11 @@ public sealed partial class DecorateRecipe
 {
     private const float PanelHeight = 176, Margin = 12;
 
-    private static DataInit AddItemPanel(UiRect tools)
+    // The lists' cells come from pools of these templates; each pool starts with enough copies to fill its list.
+    private const string ItemCellName = "HomeItemCell", CategoryCellName = "HomeCategoryCell";
+    private const int ItemCellsShown = 9, CategoryCellsShown = 6;
+
+    private static DataInit AddItemPanel(UiRect tools, ContentOutput output)
     {
         UiRect root = tools.Node("Items");
         DataInit lists = root.Owner.Add<DataInit>();
@@ -21,7 +26,7 @@ public sealed partial class DecorateRecipe
         lists.upBtn = root.IconButton("Raise", Icon.Up, 44, Palette.Violet).At(1, 0, -Margin, Margin, 44, 44).Hidden();
         AddTabs(panel, lists);
         AddModes(panel, lists);
-        AddLists(panel, lists);
+        AddLists(panel, lists, output);
         AddHint(panel);
         AddWallet(root, lists);
         return lists;
@@ -66,7 +71,7 @@ public sealed partial class DecorateRecipe
         (lists.allToogle, lists.shopToogle, lists.warehouseToogle) = (Mode("All", 0), Mode("Shop", 1), Mode("Mine", 2));
     }
 
-    private static void AddLists(UiRect panel, DataInit lists)
+    private static void AddLists(UiRect panel, DataInit lists, ContentOutput output)
     {
         lists.scrollerSecondParent = panel.List("Categories", horizontal: true, spacing: 0).Inset(142, PanelHeight - 47, 288, 10);
         lists.scrollerItemParent = panel.List("List", horizontal: true, spacing: 0).Inset(142, 4, 10, 50);
@@ -74,12 +79,25 @@ public sealed partial class DecorateRecipe
         lists.scrollViewSecondExtend = lists.Owner.Add<ScrollViewSecondExtend>();
         lists.scrollViewItemExtend = lists.Owner.Add<ScrollViewItemExtend>();
         (lists.secondItemPrefab, lists.itemPrefab) = (CategoryCell(panel), ItemCell(panel));
+        Pool(lists.scrollerSecondParent, CategoryCell(Holder()).Owner, CategoryCellName, CategoryCellsShown, output);
+        Pool(lists.scrollerItemParent, ItemCell(Holder()).Owner, ItemCellName, ItemCellsShown, output);
 
         UiRect empty = panel.Node("Nothing").Inset(142, 4, 10, 50).Hidden();
         empty.Picture(Icon.Box, Palette.Lilac).At(0.5f, 0.5f, 0, 18, 44, 44);
         empty.Label("Text", "Nothing of yours here yet. Have a look in the shop!", 15, 0.5f, color: Ui.Muted)
             .At(0.5f, 0.5f, 0, -24, 500, 24);
         lists.onthingImage = empty.Owner;
+    }
+
+    private static UiRect Holder() => SceneObject.Template("Holder").Add<UiRect>();
+
+    /// <summary>Makes a list take its cells from the pool of a template in the home package.</summary>
+    private static void Pool(ScrollList list, SceneObject cell, string name, int size, ContentOutput output)
+    {
+        (cell.Name, cell.Active) = (name, true);
+        cell.SetParent(null);
+        output.Writer.Write($"{GameObjectPoolHelper.TemplateFolder}{name}.prefab", cell);
+        list.Owner.Add<PooledItemSource>(source => (source.templateName, source.poolSize) = (name, size));
     }
 
     private static SecondItemCellView CategoryCell(UiRect panel)

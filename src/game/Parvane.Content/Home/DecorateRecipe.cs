@@ -26,7 +26,7 @@ public sealed partial class DecorateRecipe : ContentRecipe
         UiRect tools = screen.Node("BuildUI");
         HomeBuild home = screen.Node("HomeBuild").Owner.Add<HomeBuild>();
         (home.BuildUI, home.WallAndFloor, home.canmerParent, home.RayCamera) = (tools.Owner, room, rig.Transform, rig.mapCamera);
-        home.dataInit = AddItemPanel(tools);
+        home.dataInit = AddItemPanel(tools, output);
         AddCameraControls(tools, home, rig);
         AddSaveControls(screen, tools, home);
         AddFloatingPanel(home);

@@ -52,7 +52,9 @@ public sealed class GameObjectPool
         }
 
         objectsInUse--;
-        if (!po.isPooled && po.IsAlive)
+
+        // The root goes only when the engine shuts down, and a list that goes after it has nowhere to put its cells back.
+        if (!po.isPooled && po.IsAlive && rootObj.Exists())
             AddObjectToPool(po);
     }
 

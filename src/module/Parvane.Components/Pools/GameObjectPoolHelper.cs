@@ -14,7 +14,7 @@ public static class GameObjectPoolHelper
         ResourcesComponent.Instance.LoadAssetSync<SceneObject>($"{TemplateFolder}{poolName}.prefab", PackageEnum.HomePackage);
 
     /// <summary>Does nothing when the pool exists. A failure is logged and leaves no pool.</summary>
-    public static void InitPool(string poolName, int size, PoolInflationType type = PoolInflationType.DOUBLE)
+    public static void InitPool(string poolName, int size, PoolInflationType type)
     {
         try
         {
@@ -30,7 +30,7 @@ public static class GameObjectPoolHelper
     /// <inheritdoc cref="InitPool"/>
     /// <remarks>Of two calls for one name that overlap, the later one's pool is kept.</remarks>
     public static async Task InitPoolWithPathAsync(
-        string poolName, string assetPath, int size, PoolInflationType type = PoolInflationType.DOUBLE)
+        string poolName, string assetPath, int size, PoolInflationType type)
     {
         try
         {
@@ -47,7 +47,7 @@ public static class GameObjectPoolHelper
     }
 
     /// <param name="autoCreate">When positive, a missing pool is made with this size.</param>
-    public static SceneObject? GetObjectFromPool(string poolName, bool autoActive = true, int autoCreate = 0)
+    public static SceneObject? GetObjectFromPool(string poolName, bool autoActive, int autoCreate)
     {
         if (autoCreate > 0)
             InitPool(poolName, autoCreate, PoolInflationType.INCREMENT);
@@ -56,11 +56,11 @@ public static class GameObjectPoolHelper
 
     /// <inheritdoc cref="GetObjectFromPool"/>
     public static async Task<SceneObject?> GetObjectFromPoolAsync(
-        string poolName, string assetPath, bool autoActive = true, int autoCreate = 0)
+        string poolName, string assetPath, bool autoActive, int autoCreate)
     {
         if (autoCreate > 0)
             await InitPoolWithPathAsync(poolName, assetPath, autoCreate, PoolInflationType.INCREMENT);
-        return GetObjectFromPool(poolName, autoActive);
+        return GetObjectFromPool(poolName, autoActive, autoCreate: 0);
     }
 
     /// <summary>An object that belongs to no registered pool is left as it is.</summary>

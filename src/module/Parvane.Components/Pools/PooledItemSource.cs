@@ -1,7 +1,7 @@
 namespace Parvane.Components;
 
-/// <summary>Supplies a list with item views from the pool of one template.</summary>
-public sealed class PooledItemSource : Component
+/// <summary>Supplies a list with item views from the pool of one template. On a list's object, it gives that list its cells.</summary>
+public sealed class PooledItemSource : Component, IScrollListItemSource
 {
     public string templateName = "";
     public int poolSize = 5;

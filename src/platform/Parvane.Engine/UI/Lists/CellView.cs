@@ -8,6 +8,9 @@ public class CellView : UiComponent
 
     internal CellView? Template { get; set; }
 
+    /// <summary>The list's item source that gave it, and that it goes back to.</summary>
+    internal IScrollListItemSource? GivenBy { get; set; }
+
     public virtual void RefreshCellView()
     {
     }

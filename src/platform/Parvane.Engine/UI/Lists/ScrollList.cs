@@ -76,9 +76,17 @@ public sealed class ScrollList : UiComponent, IPointerHandler
         (velocity, Position) = (0, keepPosition ? position : 0);
     }
 
-    /// <summary>A recycled clone of the template, or a new one.</summary>
+    /// <summary>A cell from the item source on this object, else a recycled clone of the template, or a new one.</summary>
     public T TakeCell<T>(T template) where T : CellView
     {
+        if (Owner.Get<IScrollListItemSource>() is { } source && source.Take() is { } given)
+        {
+            given.SetParent(Owner, keepWorldPose: false);
+            T taken = given.Require<T>();
+            (taken.Template, taken.GivenBy) = (template, source);
+            return taken;
+        }
+
         int index = spare.Count - 1;
         while (index >= 0 && spare[index].Template != template)
             index--;
@@ -120,6 +128,15 @@ public sealed class ScrollList : UiComponent, IPointerHandler
     {
         base.OnDisabled();
         (grabbedAt, velocity) = (null, 0);
+    }
+
+    /// <summary>The item source outlives the list, so the cells that it gave go back to it and not down with the list.</summary>
+    protected override void OnDestroyed()
+    {
+        base.OnDestroyed();
+        foreach (CellView cell in shown)
+            cell.GivenBy?.Return(cell.Owner);
+        shown.Clear();
     }
 
     protected override void OnFrame()
@@ -180,6 +197,12 @@ public sealed class ScrollList : UiComponent, IPointerHandler
     {
         CellView cell = shown[place];
         shown.RemoveAt(place);
+        if (cell.GivenBy is { } source)
+        {
+            source.Return(cell.Owner);
+            return;
+        }
+
         cell.Owner.Active = false;
         spare.Add(cell);
     }
