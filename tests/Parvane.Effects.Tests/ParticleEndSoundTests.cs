@@ -27,6 +27,20 @@ public sealed class ParticleEndSoundTests
     }
 
     [Fact]
+    public void Paused_frames_fire_no_sound_and_the_first_frame_after_them_fires_the_shot_once()
+    {
+        using var engine = new TestEngine();
+        ParticleEndSound sounds = Rocket(hasShots: true);
+        Time.Scale = 0;
+        engine.Step(5);
+        Assert.Empty(sounds.Owner.GetAllInChildren<AudioSource>());
+
+        Time.Scale = 1;
+        engine.Step(3);
+        Assert.Single(sounds.Owner.GetAllInChildren<AudioSource>());
+    }
+
+    [Fact]
     public void A_pool_cycles_through_its_objects_and_an_unknown_tag_is_reported()
     {
         using var engine = new TestEngine();
