@@ -54,6 +54,21 @@ public sealed class ButtonTests : IDisposable
     }
 
     [Fact]
+    public void A_long_press_that_hides_its_button_leaves_the_next_press_its_own()
+    {
+        CustomButtonLongPressListener listener = ui.AddControl<Button>(Area).Owner.Add<CustomButtonLongPressListener>();
+        listener.onLongPress = () => (raised, listener.Owner.Active) = (raised + 1, false);
+        for (int press = 0; press < 2; press++)
+        {
+            listener.Owner.Active = true;
+            engine.Step();
+            engine.Finger.Press(Area.Center).Hold(0.6).Release();
+        }
+
+        Assert.Equal(2, raised);
+    }
+
+    [Fact]
     public void The_topmost_object_under_the_pointer_is_found_and_a_second_event_system_stands_down()
     {
         ui.AddControl<Button>(Area);
