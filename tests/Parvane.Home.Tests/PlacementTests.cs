@@ -134,6 +134,26 @@ public sealed class PlacementTests : IDisposable
         Near.Equal(-Vector3.Right, Preview(new Vector3(2.5f, 1, 0)).Transform.Rotation * new Vector3(x, y, z));
     }
 
+    [Theory]
+    [InlineData("nothing", false)]
+    [InlineData("the panel", true)]
+    [InlineData("the finger on the UI", true)]
+    public void A_preview_keeps_to_its_surface_while_the_panel_is_up_or_the_finger_is_on_the_ui(string holder, bool kept)
+    {
+        (Settings.m_RotateAccordingAngle, Settings.m_RotateAccordingAxis) = (true, PreviewSettings.AxisType.Up);
+        new SceneObject("Wall").Add<BoxCollider>(box => (box.Center, box.Size) = (new Vector3(3, 0, 0), new Vector3(1, 9, 9)));
+        BuildingPart preview = Preview(Vector3.Zero);
+        Vector3 before = preview.Transform.Position;
+        if (holder == "the panel")
+            placer.obj = new SceneObject("Panel");
+        else if (holder == "the finger on the UI")
+            engine.Finger.Press(new TestUi(engine).AddControl<Image>(new Rect(0, 0, 100, 100)).Rect.ToScreen(new Vector2(0.5f)));
+
+        Aim(new Vector3(2.5f, 1, 0));
+        Near.Equal(kept ? Vector3.Up : -Vector3.Right, preview.Transform.Up);
+        Assert.Equal(kept, preview.Transform.Position == before);
+    }
+
     [Fact]
     public void Collisions_refuse_a_preview_which_then_shows_red_or_stays_behind()
     {
