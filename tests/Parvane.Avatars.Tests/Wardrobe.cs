@@ -21,7 +21,8 @@ internal sealed class Wardrobe : IDisposable
     private readonly TestPackages packages;
     private readonly List<string> index = [];
 
-    public Wardrobe(bool withGraphics = false)
+    /// <param name="moreBones">Paths of further bones of the body, one a line, as in <see cref="Skeleton"/>.</param>
+    public Wardrobe(bool withGraphics = false, string moreBones = "")
     {
         Engine = withGraphics ? TestEngine.WithGraphics() : new TestEngine();
         packages = TestPackages.Mount(Files);
@@ -29,7 +30,7 @@ internal sealed class Wardrobe : IDisposable
         Writer.Write(AvatarPaths.ComposeMaterial + ".mat", new Material("Parvane/Compose"));
         foreach (AvatarGender gender in (AvatarGender[])[AvatarGender.Male, AvatarGender.Female])
         {
-            Item(Body, BodyModel(), DefaultAvatar.Of(gender, 0));
+            Item(Body, BodyModel(moreBones), DefaultAvatar.Of(gender, 0));
             foreach ((AvatarPartType slot, Guid id) in AvatarDefaultResData.Of(gender)[0])
                 Item(slot, id: id);
         }
@@ -133,10 +134,10 @@ internal sealed class Wardrobe : IDisposable
     private static Material Surface(string name, Color? picture = null) =>
         new(Shader.Lit) { Name = name, Texture = picture is { } color ? Texture2D.Paint(8, 8, _ => color) : null };
 
-    private static SceneObject WithSkeleton()
+    private static SceneObject WithSkeleton(string moreBones = "")
     {
         var model = SceneObject.Template("Model");
-        foreach (string path in Skeleton.Split('\n'))
+        foreach (string path in $"{Skeleton}\n{moreBones}".Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries))
             path.Split('/').Aggregate(model, (parent, name) => parent.Find(name) ?? new SceneObject(name, parent));
         return model;
     }
@@ -151,9 +152,9 @@ internal sealed class Wardrobe : IDisposable
         (renderer.Mesh, renderer.SharedMaterials, renderer.Bones, renderer.RootBone) = (mesh, materials, [spine], spine);
     }
 
-    private static SceneObject BodyModel()
+    private static SceneObject BodyModel(string moreBones)
     {
-        SceneObject model = WithSkeleton();
+        SceneObject model = WithSkeleton(moreBones);
         SceneObject? head = model.FindDescendant("Adjust_Head_root");
         foreach (string bone in PairedBones.SelectMany(pair => new[] { pair + "_r", pair + "_l" }))
             new SceneObject(bone, head).Transform.SetLocal(Vector3.One, Rotations.Euler(0, 0, 5), Vector3.One);
