@@ -4,14 +4,17 @@ namespace Parvane.AvatarEditor.Tests;
 
 public sealed class ColorSelectorTests : IDisposable
 {
+    // Orange is tan at full saturation.
     private static readonly Color Tan = Color.FromBytes(200, 150, 100), Blue = Color.FromBytes(0, 0, 255);
+    private static readonly Color Orange = Color.FromBytes(200, 100, 0);
     private static readonly Vector2 Centre = new(640, 360), OnTan = Centre + new Vector2(50, 50), OnBlue = Centre + new Vector2(-50, 50);
+    private static readonly Vector2 OnOrange = Centre + new Vector2(50, -50);
 
     private readonly TestEngine engine = new();
     private readonly ColorSelector picker;
     private readonly List<Color> announced = [];
 
-    /// <summary>The wheel's upper right is tan, its upper left blue and its lower half clear.</summary>
+    /// <summary>The wheel's upper right is tan, its upper left blue, its lower right orange and its lower left clear.</summary>
     public ColorSelectorTests()
     {
         Camera camera = new SceneObject("Camera").Add<Camera>(camera => camera.Orthographic = true);
@@ -21,7 +24,8 @@ public sealed class ColorSelectorTests : IDisposable
         var holder = new SceneObject("Picker", canvas);
         holder.Add<UiRect>();
         Image wheel = new SceneObject("Wheel", holder).Add<Image>();
-        wheel.Sprite = new Sprite { Texture = Texture2D.Paint(2, 2, uv => uv.Y < 0.5f ? Color.Clear : uv.X < 0.5f ? Blue : Tan) };
+        Texture2D paint = Texture2D.Paint(2, 2, uv => uv.Y < 0.5f ? (uv.X < 0.5f ? Color.Clear : Orange) : uv.X < 0.5f ? Blue : Tan);
+        wheel.Sprite = new Sprite { Texture = paint };
         wheel.Owner.Add<PointerEventTrigger>();
         picker = holder.Add<ColorSelector>(picker =>
         {
@@ -66,6 +70,31 @@ public sealed class ColorSelectorTests : IDisposable
         picker.InitColorDisc();
         Assert.Equal((0, new Vector3(200, 200, 0)), (picker.slider.Value, picker.smallIcon.Transform.LocalPosition));
         Assert.Equal(Color.FromBytes(200, 100, 0), QuorvanCharacter.AvatarSkinColor);
+    }
+
+    [Fact]
+    public void A_wheel_pick_of_the_colour_that_the_slider_made_changes_nothing()
+    {
+        engine.Finger.Tap(OnTan);
+        picker.slider.Value = 1;
+        engine.Finger.Tap(OnOrange);
+
+        Assert.Equal([Tan], announced);
+        Assert.Equal((Tan, Tan, 1f), (picker.showRawImage.Color, (Color)picker.tempColor, picker.slider.Value));
+        Assert.Equal(Orange, QuorvanCharacter.AvatarSkinColor);
+    }
+
+    [Fact]
+    public void A_pointer_exactly_on_the_rim_is_beyond_it()
+    {
+        // A screen point along the upper left rim that the camera takes to exactly 200 units from the centre.
+        Vector2 rim = Enumerable.Range(0, 1000)
+            .Select(step => Centre + 200 * new Vector2(-MathF.Cos(step * 1e-3f), MathF.Sin(step * 1e-3f)))
+            .First(screen => picker.Rect.TryFromScreen(screen, picker.uiCamera, out Vector2 local) && local.Length() == 200);
+
+        engine.Finger.Tap(rim);
+        Assert.Empty(announced);
+        Assert.Equal("超出了", engine.Logged(LogLevel.Information)[^1]);
     }
 
     [Theory]
