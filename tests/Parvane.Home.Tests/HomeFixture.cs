@@ -93,10 +93,13 @@ internal sealed class HomeFixture : IDisposable
 
     public BuildingPart Place(string id, Vector3 at, bool shop = false)
     {
+        int placed = Home.GetAllBuild().Count;
         Drag(id, at, shop).Release();
+        Assert.True(Placer.HasPreview(), $"Dragging {id} chose nothing.");
         Home.VirtualValidateBuildingAction();
         Assert.False(Placer.HasPreview());
-        return Home.GetAllBuild()[^1];
+        Assert.Equal(placed + 1, Home.GetAllBuild().Count);
+        return Assert.Single(Home.GetAllBuild()[^1..], piece => piece.GetGeneralSettings.Name == id);
     }
 
     public TestFinger PickUp(Vector3 point) => Engine.Finger.Press(ScreenPointOf(point)).Hold(1.1).MoveBy(1, 0);

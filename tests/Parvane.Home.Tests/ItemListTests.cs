@@ -144,9 +144,12 @@ public sealed class ItemListTests : IDisposable
         catalogue[0].canBuy = catalogue[0].loadModule = false;
         Lists.SetWarehouseData(catalogue);
         Assert.Equal(["1011"], asked);
+        scene.Drag(Chair, Spot(4, -4)).Release();
+        Assert.False(scene.Placer.HasPreview());
+        Assert.Contains("模型未下载", scene.Engine.Log.Select(entry => entry.Message));
 
         scene.Home.loadModuleSuccess!("1011");
-        scene.Place(Chair, Spot(4, -4));
+        Assert.Equal(Owned - 1, scene.Lists.GetNum(scene.Place(Chair, Spot(4, -4)).GetGeneralSettings.Name));
     }
 
     [Fact]
