@@ -19,9 +19,7 @@ public sealed class TransferTests
             random.NextBytes(sent[^1].Body);
         }
 
-        byte[] stream = [.. sent.SelectMany(frame => Wire.Frame(frame.Id, frame.Body))];
-        for (int at = 0; at < stream.Length;)
-            at += server.Send(stream.AsSpan(at, Math.Min(stream.Length - at, random.Next(1, longestPiece))));
+        Wire.Trickle(server, [.. sent.SelectMany(frame => Wire.Frame(frame.Id, frame.Body))], random, longestPiece);
 
         foreach ((int id, byte[] body) in sent)
         {
@@ -68,34 +66,76 @@ public sealed class TransferTests
     [InlineData(0)]
     [InlineData(1)]
     [InlineData(-1)]
-    [InlineData(101)]
     [InlineData(int.MaxValue)]
-    public void A_malformed_length_is_reported_and_its_bytes_dropped(int length)
+    [InlineData(101)]
+    public void A_header_that_cannot_be_right_ends_the_connection_before_any_later_byte_reaches_the_hook(int length)
     {
         using var wire = new Wire();
         wire.Client.MaxFrameLength = 100;
         Socket server = wire.Connect();
-        server.Send([.. Wire.Frame(1, new byte[98]), .. Wire.Length(length), 9, 9, 9]);
+        var random = new Random(length);
+        byte[] good = Wire.Frame(1, new byte[98]), bad = [.. Wire.Length(length), 0, 2];
 
-        Assert.Equal(98, wire.NextFrame().Body.Length);
+        // The bad frame's body is a stream of sound frames, any of which the client could take for the next one.
+        byte[] body = [.. Enumerable.Range(2, 2000).SelectMany(id => Wire.Frame(id, new byte[random.Next(20)]))];
+
+        // One write that ends the good frame and begins the bad length, so that a read ends inside the length.
+        Wire.Trickle(server, good[..^1], random);
+        server.Send([good[^1], .. bad[..3]]);
+        (int id, byte[] first) = wire.NextFrame();
+        Assert.Equal((1, 98), (id, first.Length));
+        Wire.Trickle(server, [.. bad[3..], .. body], random);
+
         wire.Engine.StepUntil(() => wire.Breaks > 0);
-        wire.AssertClean(server);
         Assert.StartsWith($"服务器{SocketHost.IP}:55555断开连接  原因", Assert.Single(wire.Errors));
-        Assert.Equal(1, wire.Breaks);
+        Wire.AssertClosedByClient(server);
+        Assert.Equal((1, 0, false), (wire.Breaks, wire.Unread, wire.Client.CheckClientStatus()));
+        wire.AssertClean(wire.Connect());
+    }
+
+    [Theory]
+    [InlineData(null)]
+    [InlineData("GET / HTTP/1.1\r\nHost: parvane\r\nAccept: */*\r\n\r\n")]
+    public void Garbage_is_reported_once_and_ends_the_connection(string? text)
+    {
+        using var wire = new Wire();
+        Socket server = wire.Connect();
+        byte[] garbage = new byte[256 << 10];
+        if (text is null)
+            new Random(14).NextBytes(garbage);
+        else
+            Enumerable.Range(0, garbage.Length).ToList().ForEach(i => garbage[i] = (byte)text[i % text.Length]);
+
+        Wire.Trickle(server, garbage, new Random(1), longest: 2000);
+        wire.Engine.StepUntil(() => wire.Breaks > 0);
+        Wire.AssertClosedByClient(server);
+        Assert.Equal((1, 1), (wire.Breaks, wire.Errors.Count));
+        wire.AssertClean(wire.Connect());
     }
 
     [Fact]
-    public void A_failing_hook_is_reported_and_receiving_goes_on()
+    public void A_failing_hook_costs_only_its_own_frame()
     {
         using var wire = new Wire();
         Action<int, byte[]> record = wire.Client.ReceiveCallBackAction!;
-        wire.Client.ReceiveCallBackAction = (id, body) => record(id == 1 ? throw new InvalidOperationException("no") : id, body);
+        wire.Client.ReceiveCallBackAction = (id, body) => record(id == 51 ? throw new InvalidOperationException("no") : id, body);
         Socket server = wire.Connect();
-        server.Send([.. Wire.Frame(1), .. Wire.Frame(2)]);
+        var random = new Random(51);
+        List<(int Id, byte[] Body)> sent = [.. Enumerable.Range(1, 300).Select(id => (id, new byte[random.Next(40)]))];
+        sent.ForEach(frame => random.NextBytes(frame.Body));
 
-        wire.Engine.StepUntil(() => wire.Breaks > 0);
-        wire.AssertClean(server);
+        // About eight reads' worth, so that frames behind the failing one, and frames cut by a read, follow it.
+        server.Send([.. sent.SelectMany(frame => Wire.Frame(frame.Id, frame.Body))]);
+        foreach ((int id, byte[] body) in sent.Where(frame => frame.Id != 51))
+        {
+            (int Id, byte[] Body) got = wire.NextFrame();
+            Assert.Equal(id, got.Id);
+            Assert.Equal(body, got.Body);
+        }
+
         Assert.EndsWith("断开连接  原因no", Assert.Single(wire.Errors));
+        Assert.Equal(1, wire.Breaks);
+        wire.AssertClean(server);
     }
 
     [Fact]

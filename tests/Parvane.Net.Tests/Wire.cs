@@ -19,7 +19,7 @@ internal sealed class Wire : IDisposable
     {
         Listener = new TcpListener(address ??= Loopback.Next(), SocketHost.Port);
         Listener.Start();
-        SocketHost.IP = address.ToString();
+        SocketHost.IP = Address = address.ToString();
         Client = NetSocket.Instance;
         Client.ConnectCallBackAction = _ => connects.Release();
         Client.ReceiveCallBackAction = (id, body) => frames.Add((id, body));
@@ -27,12 +27,16 @@ internal sealed class Wire : IDisposable
     }
 
     public TestEngine Engine { get; } = new();
+    public string Address { get; }
     public TcpListener Listener { get; }
     public NetSocket Client { get; }
 
     public int Breaks => Volatile.Read(ref breaks);
 
     public List<string> Errors => Engine.Logged(LogLevel.Error);
+
+    /// <summary>Frames that reached the hook and were not taken yet.</summary>
+    public int Unread => frames.Count;
 
     public static byte[] Frame(int id, params byte[] body) => [.. Length(body.Length + 2), (byte)(id >> 8), (byte)id, .. body];
 
@@ -43,6 +47,35 @@ internal sealed class Wire : IDisposable
         byte[] bytes = new byte[count];
         new NetworkStream(server).ReadExactly(bytes);
         return bytes;
+    }
+
+    /// <summary>
+    /// Writes in pieces of 1 to <paramref name="longest"/> bytes, so that the client's reads end anywhere, even inside a
+    /// header. Stops quietly where the client has closed its end.
+    /// </summary>
+    public static void Trickle(Socket server, ReadOnlySpan<byte> bytes, Random random, int longest = 16)
+    {
+        try
+        {
+            for (int at = 0; at < bytes.Length;)
+                at += server.Send(bytes.Slice(at, Math.Min(bytes.Length - at, random.Next(1, longest + 1))));
+        }
+        catch (SocketException problem) when (problem.SocketErrorCode is SocketError.ConnectionReset or SocketError.Shutdown)
+        {
+        }
+    }
+
+    /// <summary>The server reads the end of the stream, or a reset when the client closed with bytes left unread.</summary>
+    public static void AssertClosedByClient(Socket server)
+    {
+        try
+        {
+            Assert.Equal(0, server.Receive(new byte[1]));
+        }
+        catch (SocketException problem)
+        {
+            Assert.Equal(SocketError.ConnectionReset, problem.SocketErrorCode);
+        }
     }
 
     /// <summary>Returns the server's end.</summary>

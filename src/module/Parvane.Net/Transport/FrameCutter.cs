@@ -16,7 +16,9 @@ internal sealed class FrameCutter
     private int id, filled;
 
     /// <summary>Consumes <paramref name="bytes"/> up to the end of the next frame. False when they ran out first.</summary>
-    /// <exception cref="InvalidDataException">The frame's length is impossible or above the limit.</exception>
+    /// <exception cref="InvalidDataException">
+    /// The frame's length is impossible or above the limit, so the stream cannot be cut any further.
+    /// </exception>
     public bool TryTake(ref ReadOnlySpan<byte> bytes, int maxLength, out (int Id, byte[] Body) frame)
     {
         frame = default;
@@ -30,12 +32,6 @@ internal sealed class FrameCutter
 
         (frame, body) = ((id, body), null);
         return true;
-    }
-
-    public void Clear()
-    {
-        m_ReceiveStream.SetLength(0);
-        body = null;
     }
 
     private static ReadOnlySpan<byte> Consume(ref ReadOnlySpan<byte> bytes, int wanted)

@@ -20,8 +20,10 @@ public sealed partial class NetSocket
             while (await connection.Socket.ReceiveAsync(m_ReceiveBuffer.AsMemory()) is > 0 and int count)
                 Deliver(connection, frames, m_ReceiveBuffer.AsSpan(0, count));
         }
-        catch (Exception problem) when (problem is SocketException or ObjectDisposedException)
+        catch (Exception problem) when (problem is SocketException or ObjectDisposedException or InvalidDataException)
         {
+            // After a header that cannot be right nothing tells where the next frame starts, so the rest of the
+            // stream is never read: bytes of a bad frame's body may well look like frames.
             failure = problem;
         }
 
@@ -32,17 +34,18 @@ public sealed partial class NetSocket
 
     private void Deliver(Connection connection, FrameCutter frames, ReadOnlySpan<byte> bytes)
     {
-        try
+        while (connection.IsOpen && frames.TryTake(ref bytes, MaxFrameLength, out (int Id, byte[] Body) frame))
         {
-            while (connection.IsOpen && frames.TryTake(ref bytes, MaxFrameLength, out (int Id, byte[] Body) frame))
+            try
+            {
                 ReceiveCallBackAction?.Invoke(frame.Id, frame.Body);
-        }
-        catch (Exception problem)
-        {
-            // A malformed frame or a failing hook. The socket itself is sound, so it is left for the game code to close.
-            frames.Clear();
-            if (connection.IsOpen)
-                ReportBreak(connection, problem);
+            }
+            catch (Exception problem)
+            {
+                // Only this frame is lost: the stream is still cut where frames begin, so the next one is sound.
+                if (connection.IsOpen)
+                    ReportBreak(connection, problem);
+            }
         }
     }
 
