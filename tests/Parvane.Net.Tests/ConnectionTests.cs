@@ -91,20 +91,34 @@ public sealed class ConnectionTests
         Assert.Empty(wire.Errors);
     }
 
-    [Fact]
-    public void Only_a_connect_that_cannot_start_calls_the_failure_hook()
+    [Theory]
+    [InlineData("", true)] // a name too long to be a host name, refused before any lookup
+    [InlineData("127.255.255.255", true)] // the system refuses at once to connect to a broadcast address
+    [InlineData(null, false)] // nobody listens there, which shows only once the connect is under way
+    public void Only_a_connect_that_fails_at_once_calls_the_failure_hook(string? address, bool atOnce)
     {
         using var wire = new Wire();
-        int failures = 0;
-        wire.Client.StartConnectFailAction = () => failures++;
-        SocketHost.IP = new string('x', 300);
+        (int Calls, int LinesBefore) failures = default;
+        wire.Client.StartConnectFailAction = () => failures = (failures.Calls + 1, wire.Errors.Count);
+        SocketHost.IP = address is "" ? new string('x', 300) : address ?? Loopback.Next().ToString();
         wire.Client.OnConnect(null);
-        Assert.StartsWith("连接失败", Assert.Single(wire.Errors));
 
-        SocketHost.IP = Loopback.Next().ToString();
-        wire.Client.OnConnect(null);
-        wire.Engine.StepUntil(() => wire.Errors.Contains("Socket连接失败"));
-        Assert.Equal((1, 0, false), (failures, wire.Breaks, wire.Client.CheckClientStatus()));
+        if (atOnce)
+        {
+            Assert.Equal((1, 0), failures);
+            Assert.StartsWith("连接失败", Assert.Single(wire.Errors));
+            Assert.Empty(wire.Engine.Logged(LogLevel.Warning));
+        }
+        else
+        {
+            wire.Engine.StepUntil(() => wire.Errors.Contains("Socket连接失败"));
+            Assert.Equal([$"Socket连接回调:False IP:{SocketHost.IP} Port:55555"], wire.Engine.Logged(LogLevel.Warning));
+            Assert.Equal(0, failures.Calls);
+        }
+
+        Assert.Equal((0, false), (wire.Breaks, wire.Client.CheckClientStatus()));
+        SocketHost.IP = wire.Address;
+        wire.AssertClean(wire.Connect());
     }
 
     [Fact]

@@ -13,13 +13,19 @@ public sealed partial class NetSocket : SingletonNet<NetSocket>
     /// <summary>On a pool thread, once connected, with the callback given to <see cref="OnConnect"/>.</summary>
     public Action<Action<IMessage?>?>? ConnectCallBackAction;
 
-    /// <summary>On a pool thread, with each frame's id and a body that the hook may keep. Reading waits for it to return.</summary>
+    /// <summary>
+    /// On a pool thread, with each frame's id and a body that the hook may keep. Reading waits for it to return. What it
+    /// throws is reported like a lost connection, but costs only its own frame.
+    /// </summary>
     public Action<int, byte[]>? ReceiveCallBackAction;
 
     /// <summary>On a pool thread, after the connection was lost or a frame could not be delivered.</summary>
     public Action? MessageReconnectAction;
 
-    /// <summary>On the caller's thread, when a connect cannot even be started. One that fails later calls no hook.</summary>
+    /// <summary>
+    /// On the caller's thread, when a connect cannot even be started or is refused at once. One that fails later calls no
+    /// hook.
+    /// </summary>
     public Action? StartConnectFailAction;
 
     /// <summary>On the caller's thread, after <see cref="CloseSocket"/> has closed a connected socket.</summary>
@@ -46,6 +52,12 @@ public sealed partial class NetSocket : SingletonNet<NetSocket>
             IPAddress address = GetIPAddress() ?? throw new SocketException((int)SocketError.HostNotFound);
             connection = new Connection(new IPEndPoint(address, SocketHost.Port));
             Task connecting = connection.Socket.ConnectAsync(connection.Server);
+
+            // Refused at once (an address the system will not connect to at all): the same as a connect that
+            // cannot start, so that game code which retries on the failure hook hears of it.
+            if (connecting.IsFaulted)
+                connecting.GetAwaiter().GetResult();
+
             Interlocked.Exchange(ref m_Client, connection)?.Close();
             _ = FinishConnect(connection, connecting, callBack);
         }
