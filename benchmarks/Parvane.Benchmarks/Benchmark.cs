@@ -6,7 +6,7 @@ namespace Parvane.Benchmarks;
 public abstract class Benchmark
 {
     // Long enough for the just-in-time compiler to have produced its final code.
-    private static readonly TimeSpan WarmUp = TimeSpan.FromSeconds(1);
+    protected static readonly TimeSpan WarmUp = TimeSpan.FromSeconds(1);
 
     public abstract void Run(Report report);
 

@@ -21,6 +21,11 @@ public sealed class NetBenchmark : Benchmark
         {
             int count = StreamBytes / (body + Header);
             byte[] stream = Stream(body, count);
+
+            // Both loops alike, so that neither is measured before its code is final.
+            for (var watch = Stopwatch.StartNew(); watch.Elapsed < WarmUp;)
+                _ = Bare(listener, stream) + Client(listener, stream, count);
+
             report.AtLeast(
                 $"{name} frames, against a bare socket loop",
                 Median(() => Bare(listener, stream) / Client(listener, stream, count)),
