@@ -113,12 +113,15 @@ public sealed class TransferTests
         wire.AssertClean(wire.Connect());
     }
 
-    [Fact]
-    public void A_failing_hook_costs_only_its_own_frame()
+    [Theory]
+    [InlineData(typeof(InvalidOperationException))]
+    [InlineData(typeof(InvalidDataException))] // as a decoder might throw; the stream itself is sound
+    public void A_failing_hook_costs_only_its_own_frame(Type failure)
     {
         using var wire = new Wire();
         Action<int, byte[]> record = wire.Client.ReceiveCallBackAction!;
-        wire.Client.ReceiveCallBackAction = (id, body) => record(id == 51 ? throw new InvalidOperationException("no") : id, body);
+        wire.Client.ReceiveCallBackAction = (id, body) =>
+            record(id == 51 ? throw (Exception)Activator.CreateInstance(failure, "no")! : id, body);
         Socket server = wire.Connect();
         var random = new Random(51);
         List<(int Id, byte[] Body)> sent = [.. Enumerable.Range(1, 300).Select(id => (id, new byte[random.Next(40)]))];

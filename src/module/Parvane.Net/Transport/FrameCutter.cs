@@ -15,6 +15,9 @@ internal sealed class FrameCutter
     private byte[]? body;
     private int id, filled;
 
+    /// <summary>Set once a length could not be right: nothing then tells where the next frame starts.</summary>
+    public bool IsBroken { get; private set; }
+
     /// <summary>Consumes <paramref name="bytes"/> up to the end of the next frame. False when they ran out first.</summary>
     /// <exception cref="InvalidDataException">
     /// The frame's length is impossible or above the limit, so the stream cannot be cut any further.
@@ -56,7 +59,11 @@ internal sealed class FrameCutter
 
         int length = BinaryPrimitives.ReadInt32BigEndian(header);
         if (length < IdSize || length > maxLength)
+        {
+            IsBroken = true;
             throw new InvalidDataException($"A frame's length must be from {IdSize} to {maxLength}, not {length}.");
+        }
+
         if (header.Length < HeaderSize)
             return false;
 

@@ -34,13 +34,16 @@ public sealed partial class NetSocket
 
     private void Deliver(Connection connection, FrameCutter frames, ReadOnlySpan<byte> bytes)
     {
-        while (connection.IsOpen && frames.TryTake(ref bytes, MaxFrameLength, out (int Id, byte[] Body) frame))
+        // The try stands outside the loop, where it costs the frames nothing, and is entered again after a failing hook.
+        while (true)
         {
             try
             {
-                ReceiveCallBackAction?.Invoke(frame.Id, frame.Body);
+                while (connection.IsOpen && frames.TryTake(ref bytes, MaxFrameLength, out (int Id, byte[] Body) frame))
+                    ReceiveCallBackAction?.Invoke(frame.Id, frame.Body);
+                return;
             }
-            catch (Exception problem)
+            catch (Exception problem) when (!frames.IsBroken)
             {
                 // Only this frame is lost: the stream is still cut where frames begin, so the next one is sound.
                 if (connection.IsOpen)
