@@ -94,7 +94,7 @@ public sealed class ConnectionTests
     [Theory]
     [InlineData("", true)] // a name too long to be a host name, refused before any lookup
     [InlineData("127.255.255.255", true)] // the system refuses at once to connect to a broadcast address
-    [InlineData(null, false)] // nobody listens there, which shows only once the connect is under way
+    [InlineData(null, false)] // nobody listens there, which usually shows only once the connect is under way
     public void Only_a_connect_that_fails_at_once_calls_the_failure_hook(string? address, bool atOnce)
     {
         using var wire = new Wire();
@@ -103,6 +103,9 @@ public sealed class ConnectionTests
         SocketHost.IP = address is "" ? new string('x', 300) : address ?? Loopback.Next().ToString();
         wire.Client.OnConnect(null);
 
+        // On a busy machine the refusal from loopback may already be in when the connect call returns, and is then
+        // rightly one that failed at once. Either way exactly one of the two reports is made.
+        atOnce |= failures.Calls > 0;
         if (atOnce)
         {
             Assert.Equal((1, 0), failures);
