@@ -1,3 +1,5 @@
+using System.Text;
+using System.Text.Json.Nodes;
 using Parvane.Engine.Animation;
 using Parvane.Engine.Assets;
 using Parvane.Engine.Rendering;
@@ -146,6 +148,24 @@ public sealed class SampleModelTests : IDisposable
         AssetException refusal = Assert.Throws<AssetException>(() => library.Load<SceneObject>(file));
         Assert.Equal(file, refusal.Path);
         Assert.EndsWith(reason, refusal.Message);
+    }
+
+    /// <summary>Such a file breaks the format's rules, so it is read without them, where a loop could recurse without end.</summary>
+    [Theory]
+    [InlineData("""[{ "name": "Sign", "mesh": 0, "children": [0] }]""", "[0]")]
+    [InlineData("""[{ "name": "Sign", "mesh": 0, "children": [1] }, { "name": "Post", "children": [0] }]""", "[0]")]
+    [InlineData("""[{ "name": "Sign", "mesh": 0 }, { "name": "Post", "children": [0] }]""", "[0, 1]")]
+    public void Nodes_that_do_not_form_a_tree_are_refused(string nodes, string roots)
+    {
+        JsonObject json = JsonNode.Parse(File.ReadAllBytes(Path.Combine(Folder, "textured.gltf")))!.AsObject();
+        (json["nodes"], json["scenes"]![0]!["nodes"]) = (JsonNode.Parse(nodes), JsonNode.Parse(roots));
+        var files = new MemoryAssetSource { Files = { ["looped.gltf"] = Encoding.UTF8.GetBytes(json.ToJsonString()) } };
+        foreach (string beside in new[] { "textured.bin", "textured.png" })
+            files.Files[beside] = File.ReadAllBytes(Path.Combine(Folder, beside));
+
+        AssetException refusal = Assert.Throws<AssetException>(() => new AssetLibrary(files).Load<SceneObject>("looped.gltf"));
+        Assert.Equal("looped.gltf", refusal.Path);
+        Assert.EndsWith("The node \"Sign\" is reached twice, so the nodes do not form a tree.", refusal.Message);
     }
 
     [Fact]

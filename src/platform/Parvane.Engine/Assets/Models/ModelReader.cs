@@ -62,7 +62,12 @@ internal sealed partial class ModelReader
 
     private void ReadNode(Gltf.Node node, SceneObject parent)
     {
-        SceneObject target = nodes[node] = new SceneObject(node.Name ?? $"Node{node.LogicalIndex}", parent);
+        // A file read without the format's rules may make a node its own ancestor, which would recurse without end.
+        string name = node.Name ?? $"Node{node.LogicalIndex}";
+        if (nodes.ContainsKey(node))
+            throw new InvalidDataException($"The node \"{name}\" is reached twice, so the nodes do not form a tree.");
+
+        SceneObject target = nodes[node] = new SceneObject(name, parent);
         SharpGLTF.Transforms.AffineTransform local = node.LocalTransform.GetDecomposed();
         target.Transform.SetLocal(GltfSpace.Convert(local.Translation), GltfSpace.Convert(Unit(local.Rotation, target.Name)), local.Scale);
         foreach (Gltf.Node child in node.VisualChildren)
