@@ -175,7 +175,8 @@ public sealed class SampleModelTests : IDisposable
         Assert.True(files.Length >= 15);
         foreach (string file in files)
         {
-            // Each on a thread of its own, so that a file which the reader never finishes fails the test instead of hanging it.
+            // Each on a background thread of its own, so that a file which the reader never finishes fails the test instead of
+            // hanging it, and the test run after it.
             object? outcome = null;
             var reading = new Thread(() =>
             {
@@ -187,7 +188,8 @@ public sealed class SampleModelTests : IDisposable
                 {
                     outcome = exception;
                 }
-            });
+            })
+            { IsBackground = true };
             reading.Start();
             Assert.True(reading.Join(TimeSpan.FromSeconds(30)), $"{file} is still being read.");
             Assert.True(outcome is Model || outcome is AssetException { Path: var path } && path == file, $"{file}: {outcome}");
