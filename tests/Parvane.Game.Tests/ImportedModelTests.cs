@@ -1,3 +1,5 @@
+using System.Text;
+using System.Text.Json.Nodes;
 using Parvane.Avatars;
 using Parvane.Content;
 using Parvane.Content.Avatars;
@@ -37,6 +39,35 @@ public sealed class ImportedModelTests
         Piece[] unweighted = Imported.Garment(piece);
         Assert.NotNull(Rigging.Wig("Wig", unweighted));
         Assert.Throws<InvalidDataException>(() => Rigging.Garment("Tee", physique.Skeleton, unweighted));
+    }
+
+    [Fact]
+    public void A_gltf_with_its_buffer_beside_it_is_the_same_model_as_the_glb_and_a_file_that_is_no_model_is_named()
+    {
+        using var engine = new TestEngine();
+        var physique = new Physique(AvatarGender.Female);
+        var files = new MemoryAssetSource();
+        new AssetWriter(files).Write("Tee.glb", Rigging.Garment("Tee", physique.Skeleton, Tops.StripedTee(physique, Palette.Teal)));
+        (files.Files["Tee.gltf"], files.Files["Tee.bin"]) = AsTextWithBufferBeside(files.Files["Tee.glb"], "Tee.bin");
+        files.Files["Notes.txt"] = "not a model"u8.ToArray();
+
+        SkinnedMeshRenderer binary = Imported.Load("Tee.glb", files).GetAllInChildren<SkinnedMeshRenderer>().Single();
+        SkinnedMeshRenderer text = Imported.Load("Tee.gltf", files).GetAllInChildren<SkinnedMeshRenderer>().Single();
+        Assert.Equal(Corners(binary), Corners(text));
+        Assert.Equal(PixelsOf(binary), PixelsOf(text));
+
+        InvalidDataException refusal = Assert.Throws<InvalidDataException>(() => Imported.Load("Notes.txt", files));
+        Assert.Equal("\"Notes.txt\" in the Models folder is not a model.", refusal.Message);
+    }
+
+    /// <summary>The JSON chunk of a ".glb", its buffer now read from a file of that name, and the binary chunk as that file.</summary>
+    private static (byte[] Gltf, byte[] Bin) AsTextWithBufferBeside(byte[] glb, string bin)
+    {
+        // A 12-byte header, then chunks of a 4-byte length and a 4-byte type, JSON first.
+        int jsonLength = BitConverter.ToInt32(glb, 12), binStart = 20 + jsonLength;
+        JsonObject json = JsonNode.Parse(glb.AsSpan(20, jsonLength))!.AsObject();
+        json["buffers"]![0]!["uri"] = bin;
+        return (Encoding.UTF8.GetBytes(json.ToJsonString()), glb[(binStart + 8)..(binStart + 8 + BitConverter.ToInt32(glb, binStart))]);
     }
 
     private static SceneObject Reloaded(string path, SceneObject root)

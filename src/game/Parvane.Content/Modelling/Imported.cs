@@ -20,6 +20,12 @@ internal static class Imported
             stream.ReadExactly(models.Files[name] = new byte[stream.Length]);
         }
 
+        return Load(file, models);
+    }
+
+    /// <summary>A file of that folder of models.</summary>
+    public static SceneObject Load(string file, IAssetSource models)
+    {
         if (!models.Contains(file))
             throw new FileNotFoundException($"There is no \"{file}\" in the Models folder.");
         return new AssetLibrary(models).Load<SceneObject>(file)
