@@ -44,13 +44,18 @@ public sealed class StockCdnTests : IDisposable
         // From here on nothing arrives, so the engine's clock, which the time-outs count, may run ahead.
         cdn.Pause();
         game.Engine.FrameSeconds = 0.5;
-        game.Engine.StepUntil(() => Watch() && shown[^1].Status == "The update could not be finished");
+        game.Engine.StepUntil(() => Watch() && game.Engine.Log.Any(entry => entry.Message.StartsWith("Start-up goes on with")));
         cdn.Resume();
-        game.WaitForScene("widgets");
+        game.WaitUntil(() => Watch() && App.ReadyScene == "widgets");
 
         Assert.Contains(shown, line => line.Status.StartsWith("The update server has stopped answering (")
             && line.Detail == "Try 4 of 4. Once the tries are spent, the game starts with what it has.");
-        Assert.Equal("The game starts with the version you already have.", shown[^1].Detail);
+
+        // After the download, the version is asked for again, and the silence of that is said as well.
+        (string, string) given = ("The update could not be finished", "The game starts with the version you already have.");
+        int silence = shown.IndexOf(("The update server has stopped answering (29 s)", "If it does not answer, the game starts with what it has."));
+        Assert.InRange(silence, shown.IndexOf(given) + 1, shown.Count);
+        Assert.Equal(given, shown.Skip(silence).First(line => !line.Status.Contains("stopped answering")));
         string[] log = [.. game.Engine.Log.Select(entry => entry.Message)];
         Assert.All(NewFiles, file => Assert.Contains($"DefaultPackage: {file} could not be downloaded. No answer for 60 s.", log));
         Assert.Contains($"DefaultPackage: try 3 of 4 at {NewFiles[0]} failed. No answer for 60 s.", log);

@@ -18,7 +18,10 @@ public sealed class StartScreen : Script
     public Image Bar = null!;
 
     private PackageDownloader? following;
-    private bool looking = true;
+
+    // What shows while the version and the manifest are asked for, before the download and again after it; null once
+    // anything else is shown.
+    private (string Status, float Progress, string Detail)? asking = ("Looking for updates", 0, "");
 
     /// <summary>Set once the game cannot start.</summary>
     public string? Failure { get; private set; }
@@ -26,20 +29,20 @@ public sealed class StartScreen : Script
     /// <param name="progress">From 0 to 1.</param>
     public void Show(string status, float progress, string detail = "")
     {
-        looking = false;
+        asking = null;
         Put(status, progress, detail);
     }
 
     /// <summary>Shows the download's progress, and any silence of its server, until it is done.</summary>
     public void Follow(PackageDownloader download)
     {
-        (following, looking) = (download, false);
+        (following, asking) = (download, null);
         ShowDownload();
     }
 
     public void Fail(string reason)
     {
-        (following, looking) = (null, false);
+        (following, asking) = (null, null);
         (Failure, Status.Value, Detail.Value, Owner.Active) = (reason, reason, "", true);
         Bar.Owner.Parent!.Active = false;
     }
@@ -50,18 +53,24 @@ public sealed class StartScreen : Script
             Fail("The game's code is missing or damaged and could not be downloaded. Check your connection and start Parvane again.");
         else if (following is not null)
             ShowDownload();
-        else if (looking)
-            ShowLooking();
+        else if (asking is { } shown)
+            ShowAsking(shown);
     }
 
-    // Until the default package's download begins, if it does, its version and manifest are asked for.
-    private void ShowLooking()
+    private void ShowAsking((string Status, float Progress, string Detail) shown)
     {
         float silent = PackageSystem.Current?.DefaultPackage?.SilentSeconds ?? 0;
         if (silent >= QuietSeconds)
-            Put($"The update server has stopped answering ({silent:0} s)", 0, "If it does not answer, the game starts with what it has.");
-        else if (Detail.Value != "")
-            Put("Looking for updates", 0, "");
+        {
+            Put(
+                $"The update server has stopped answering ({silent:0} s)",
+                shown.Progress,
+                "If it does not answer, the game starts with what it has.");
+        }
+        else if ((Status.Value, Detail.Value) != (shown.Status, shown.Detail))
+        {
+            Put(shown.Status, shown.Progress, shown.Detail);
+        }
     }
 
     private void Put(string status, float progress, string detail)
@@ -78,10 +87,10 @@ public sealed class StartScreen : Script
         if (download.IsDone)
         {
             following = null;
-            if (download.FailedFiles.Count == 0)
-                Put("Update downloaded", 1, "Starting...");
-            else
-                Put("The update could not be finished", progress, "The game starts with the version you already have.");
+            asking = download.FailedFiles.Count == 0
+                ? ("Update downloaded", 1, "Starting...")
+                : ("The update could not be finished", progress, "The game starts with the version you already have.");
+            Put(asking.Value.Status, asking.Value.Progress, asking.Value.Detail);
         }
         else if (download.SilentSeconds >= QuietSeconds)
         {
