@@ -23,16 +23,17 @@ public sealed class SceneBenchmark : Benchmark
         foreach (string scene in Scenes.Where(scene => only is null || only == scene))
         {
             (double outside, double bytes, double enter) = MeasureWithoutDrawing(scene);
-            (double[] times, FrameStatistics drawn) = MeasureDrawn(scene);
-            double median = times[times.Length / 2], floor = Floor(drawn);
+            Drawn drawn = MeasureDrawn(scene);
+            double median = drawn.Times[drawn.Times.Length / 2];
             report.Note($"{scene}: median frame", median, "ms");
-            report.AtMost($"{scene}: 95th-percentile frame", times[times.Length * 95 / 100], Budget, "ms");
-            report.AtMost($"{scene}: worst frame{(scene == "show" ? ", transition screen to idle" : " once ready")}", times[^1], Hitch, "ms");
-            report.Note($"{scene}: floor, as many triangles in as many bare draws", floor, "ms");
-            report.AtMost($"{scene}: median frame over the floor", median / floor, 1.15, "times");
+            report.AtMost($"{scene}: 95th-percentile frame", drawn.Times[drawn.Times.Length * 95 / 100], Budget, "ms");
+            string span = scene == "show" ? ", transition screen to idle" : " once ready";
+            report.AtMost($"{scene}: worst frame{span}", drawn.Times[^1], Hitch, "ms");
+            report.Note($"{scene}: floor, as many triangles in as many bare draws", drawn.Floor, "ms");
+            report.AtMost($"{scene}: median frame over the floor", drawn.Steady / drawn.Floor, 1.15, "times");
             report.AtMost($"{scene}: share outside the graphics driver", 100 * outside / median, 15, "%");
-            report.Note($"{scene}: triangles", drawn.Triangles, "");
-            report.Note($"{scene}: draws", drawn.Draws, "");
+            report.Note($"{scene}: triangles", drawn.Statistics.Triangles, "");
+            report.Note($"{scene}: draws", drawn.Statistics.Draws, "");
             report.AtMost($"{scene}: allocated in a steady frame", bytes, 0, "bytes");
             if (enter > 0)
                 report.AtMost($"{scene}: time to enter from the scene bar", enter, 1000, "ms");
@@ -41,32 +42,40 @@ public sealed class SceneBenchmark : Benchmark
 
     /// <summary>
     /// The frames from the moment the scene is ready: for the show its whole course, from the transition screen until
-    /// the ways on have been offered and a second has passed; for the others five seconds.
+    /// the ways on have been offered and a second has passed; for the others five seconds. Then steady frames, each
+    /// followed by a bare frame of the same triangles and draws, so that the two meet the same load on a busy machine.
     /// </summary>
-    private static (double[] Times, FrameStatistics Drawn) MeasureDrawn(string scene)
+    private static Drawn MeasureDrawn(string scene)
     {
         using var game = new GameRun(scene, withGraphics: true, waitForScene: false);
         game.WaitUntil(() => App.ReadyScene == scene);
-        if (scene != "show")
-            return (FrameTimes(game.Engine, 150), RenderPipeline.Current.Device.Statistics);
-
         List<double> times = [];
-        int idle = 0;
-        while (idle < 30 && times.Count < ShowLimit)
+        for (int idle = 0; scene == "show" && idle < 30 && times.Count < ShowLimit;)
         {
             times.AddRange(FrameTimes(game.Engine, 1));
             idle = Stage.Find("Ways") is null ? 0 : idle + 1;
         }
 
-        return ([.. times.Order()], RenderPipeline.Current.Device.Statistics);
-    }
+        IGraphicsDevice device = RenderPipeline.Current.Device;
+        FrameStatistics statistics = device.Statistics;
+        using var bare = new BareFrame(device, 1280, 720, Samples, statistics.Triangles, statistics.Draws);
+        for (int i = 0; i < 3; i++)
+            bare.Draw();
 
-    /// <summary>The median of bare frames of the same size, samples, triangles and draws, on a context of their own.</summary>
-    private static double Floor(FrameStatistics drawn)
-    {
-        using NativeWindow window = NativeWindow.OpenOffscreen();
-        using var frame = new BareFrame(window.Graphics, 1280, 720, Samples, drawn.Triangles, drawn.Draws);
-        return Milliseconds(frame.Draw, runs: 41);
+        int pairs = scene == "show" ? 60 : 150;
+        double[] steady = new double[pairs], floor = new double[pairs];
+        for (int i = 0; i < pairs; i++)
+        {
+            steady[i] = FrameTimes(game.Engine, 1)[0];
+            long start = Stopwatch.GetTimestamp();
+            bare.Draw();
+            floor[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        }
+
+        Array.Sort(steady);
+        Array.Sort(floor);
+        double[] all = scene == "show" ? [.. times.Order()] : steady;
+        return new Drawn(all, steady[pairs / 2], floor[pairs / 2], statistics);
     }
 
     /// <summary>Sorted, each including the wait for the renderer to finish.</summary>
@@ -84,6 +93,8 @@ public sealed class SceneBenchmark : Benchmark
         Array.Sort(times);
         return times;
     }
+
+    private readonly record struct Drawn(double[] Times, double Steady, double Floor, FrameStatistics Statistics);
 
     private static (double Milliseconds, double Bytes, double Enter) MeasureWithoutDrawing(string scene)
     {

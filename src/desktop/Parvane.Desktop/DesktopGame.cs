@@ -40,6 +40,7 @@ internal static class DesktopGame
 
     private static void Play(LaunchOptions options, NativeWindow window, NativeAudio? audio)
     {
+        window.Graphics.KeepProgramsIn(Path.Combine(Path.GetFullPath(options.DataFolder), "Programs"));
         using var runtime = new EngineRuntime(new EngineOptions
         {
             Clock = options.Frames is null ? new SystemClock() : new ManualClock { UtcNow = DateTime.UtcNow },

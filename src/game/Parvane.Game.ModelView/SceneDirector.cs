@@ -1,4 +1,5 @@
 using Parvane.Engine.Assets;
+using Parvane.Engine.Rendering;
 
 namespace Parvane.Game;
 
@@ -63,6 +64,9 @@ public static class SceneDirector
             controller.Enabled = false;
             await controller.Enter();
             controller.Enabled = true;
+
+            // Behind the curtain still: what the scene shows is drawn once where nothing shows, lest its first frames stall.
+            Graphics.Prepare(Stage.FindAll<Renderer>(includeInactive: true));
             App.ReadyScene = name;
             Log.Info($"Scene ready: {name}");
         }

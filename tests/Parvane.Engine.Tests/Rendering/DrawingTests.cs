@@ -1,3 +1,4 @@
+using Parvane.Engine.Devices;
 using Parvane.Engine.Rendering;
 
 namespace Parvane.Engine.Tests.Rendering;
@@ -122,6 +123,28 @@ public sealed class DrawingTests : IDisposable
         SceneLighting lighting = SceneLighting.Current;
         (lighting.Fog, lighting.FogStart, lighting.FogEnd, lighting.FogColor) = (true, 0, 1, Color.Hex(0x8C3BFA));
         Near.Equal(Color.Hex(0x8C3BFA), engine.Picture().At(0, 0));
+    }
+
+    [Fact]
+    public void Preparing_uploads_what_is_hidden_without_showing_it_so_that_its_first_frame_uploads_nothing()
+    {
+        IGraphicsDevice device = RenderPipeline.Current.Device;
+        Set.Square(Color.Red, Vector3.Left, Shader.Lit);
+        new SceneObject("Sun").Add<Light>().Transform.Euler = new Vector3(50, 30, 0);
+        MeshRenderer hidden = Set.Square(Color.White, Vector3.Right, Shader.Lit);
+        hidden.SharedMaterial!.Texture = Texture2D.Paint(4, 4, _ => Color.Blue);
+        hidden.Owner.Active = false;
+        Texture2D before = engine.Picture();
+
+        Graphics.Prepare([hidden], "_EMISSION_SOMEDAY");
+        Assert.False(hidden.SharedMaterial.HasKeyword("_EMISSION_SOMEDAY"));
+        Assert.Equal(before.Pixels, engine.Picture().Pixels);
+
+        int held = device.ObjectCount;
+        hidden.Owner.Active = true;
+        Color seen = engine.Picture().At(1, 0);
+        Assert.True(seen.B > 0.3f && seen.R < 0.2f, $"{seen}");
+        Assert.Equal(held, device.ObjectCount);
     }
 
     [Theory]

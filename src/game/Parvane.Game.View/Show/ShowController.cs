@@ -75,10 +75,12 @@ internal sealed class ShowController : SceneController
         Log.Info("Entry show over");
     }
 
-    // Without the server the show holds at its sketch, and goes on by itself once the avatar is known.
+    // Without the server the show holds at its sketch, and goes on by itself once the avatar is known. With it the avatar
+    // is dressed and drawn once before the first frame, behind the curtain, rather than in a frame of the show.
     private IEnumerator<Wait> LoadAvatar()
     {
-        yield return Wait.Until(() => Server.Ready.IsCompleted);
+        if (!Server.Ready.IsCompleted)
+            yield return Wait.Until(() => Server.Ready.IsCompleted);
         Figure figure = Figure.LoadSaved(GameScene, Server.Player.AvatarJson, Find("Avatar"));
 
         // The show finds only active renderers, so the avatar is hidden from the camera instead of switched off.

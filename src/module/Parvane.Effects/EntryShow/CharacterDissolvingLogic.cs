@@ -41,8 +41,16 @@ public sealed class CharacterDissolvingLogic : Script
     public Action? AfterShowSceneModelClbk { get; set; }
 
     /// <summary>Until this is called the show holds at the sketch.</summary>
-    public void BindResources(SceneObject? humanRootGo_, SceneObject? structureRootGo_) =>
+    public void BindResources(SceneObject? humanRootGo_, SceneObject? structureRootGo_)
+    {
         (humanModelRootObj, structureRootObj, hasResources) = (humanRootGo_, structureRootGo_, true);
+
+        // The show switches its dissolving on in the middle of its course; drawn with it once now, it does not stall then.
+        if (humanRootGo_ is { IsAlive: true })
+            Graphics.Prepare(humanRootGo_.GetAllInChildren<Renderer>(includeInactive: true), StateShowHumanModelInBloomingMode.Keyword);
+        if (structureRootGo_ is { IsAlive: true })
+            Graphics.Prepare(structureRootGo_.GetAllInChildren<Renderer>(includeInactive: true), ModelState<Renderer>.WorldKeyword);
+    }
 
     protected override void OnWake() => Instance = this;
 

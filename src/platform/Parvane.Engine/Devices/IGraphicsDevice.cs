@@ -12,6 +12,12 @@ public interface IGraphicsDevice
     /// <summary>How many meshes and textures it holds a copy of.</summary>
     int ObjectCount { get; }
 
+    /// <summary>
+    /// Keeps the programs that it links in that folder, in the driver's own form, so that the next start links them
+    /// without compiling. What is kept there is checked before it is used, and ignored if it does not hold.
+    /// </summary>
+    void KeepProgramsIn(string folder);
+
     void BeginFrame();
 
     void SetTarget(RenderTexture target);

@@ -13,6 +13,10 @@ public sealed class NullGraphicsDevice : IGraphicsDevice
 
     public int ObjectCount => 0;
 
+    public void KeepProgramsIn(string folder)
+    {
+    }
+
     public void BeginFrame() => statistics = default;
 
     public void Draw(in DrawCall call)

@@ -4,7 +4,7 @@ namespace Parvane.Effects;
 public abstract class ModelState<TRenderer>(float duration_, float delay_, Func<SceneObject?> getResClbk_) : TimedState(duration_, delay_)
     where TRenderer : Renderer
 {
-    protected const string WorldKeyword = "WORLDSPACE_DISSOLVING";
+    internal const string WorldKeyword = "WORLDSPACE_DISSOLVING";
 
     /// <summary>The threshold at which none of the scene model shows.</summary>
     protected const float AllClipped = -0.05f;

@@ -3,7 +3,7 @@ namespace Parvane.Effects;
 public sealed class StateShowHumanModelInBloomingMode(float duration_, float delay_, Color color_, Func<SceneObject?> getResClbk_)
     : ModelState<Renderer>(duration_, delay_, getResClbk_)
 {
-    private const string Keyword = "SCREENSPACE_DISSOLVING";
+    internal const string Keyword = "SCREENSPACE_DISSOLVING";
 
     private static readonly ShaderProperty idDissolvingFactor = "_DissolvingFactor";
 

@@ -5,8 +5,7 @@ namespace Parvane.Engine.Devices;
 /// <summary>
 /// What this machine's renderer makes of plain work: a number of triangles in a number of draws, all on screen, drawn
 /// by bare calls with one textured, lit shader into a multisampled target, resolved and waited for. A scene's frame is
-/// measured against it. It uses the device's context and leaves the device's cached state behind, so it belongs on a
-/// context of its own.
+/// measured against it, frame by frame on the same context, so that both meet the same load on a busy machine.
 /// </summary>
 public sealed unsafe class BareFrame : IDisposable
 {
@@ -42,11 +41,13 @@ public sealed unsafe class BareFrame : IDisposable
         {
             vec3 albedo = texture(picture, vUv).rgb;
             vec3 n = normalize(vNormal);
-            vec3 light = vec3(0.9, 0.85, 0.8) * max(dot(n, sunDirection), 0.0) + mix(vec3(0.2, 0.18, 0.15), vec3(0.35, 0.4, 0.5), n.y * 0.5 + 0.5);
+            vec3 ambient = mix(vec3(0.2, 0.18, 0.15), vec3(0.35, 0.4, 0.5), n.y * 0.5 + 0.5);
+            vec3 light = vec3(0.9, 0.85, 0.8) * max(dot(n, sunDirection), 0.0) + ambient;
             outColor = vec4(sqrt(albedo * albedo * light), 1.0);
         }
         """;
 
+    private readonly GlDevice device;
     private readonly GL gl;
     private readonly int width, height, draws, triangles;
     private readonly uint program, layout, vertices, indices, texture, drawn, drawnColor, drawnDepth, resolved, resolvedColor;
@@ -56,12 +57,14 @@ public sealed unsafe class BareFrame : IDisposable
     /// <param name="device">A device that draws on this thread, such as an offscreen window's.</param>
     public BareFrame(IGraphicsDevice device, int width, int height, int samples, int triangles, int draws)
     {
-        gl = (device as GlDevice ?? throw new ArgumentException("Bare frames need the OpenGL device.", nameof(device))).Gl;
+        this.device = device as GlDevice ?? throw new ArgumentException("Bare frames need the OpenGL device.", nameof(device));
+        gl = this.device.Gl;
         (this.width, this.height, this.triangles, this.draws) = (width, height, Math.Max(triangles, 1), Math.Max(draws, 1));
         tiles = LayTiles(this.draws, (float)width / height);
         program = Link();
         tileLocation = gl.GetUniformLocation(program, "tile");
-        (layout, vertices, indices) = MakeGrid((this.triangles + this.draws - 1) / this.draws, tiles[0].Width / tiles[0].Height * width / height);
+        float tileAspect = tiles[0].Width / tiles[0].Height * width / height;
+        (layout, vertices, indices) = MakeGrid((this.triangles + this.draws - 1) / this.draws, tileAspect);
         texture = MakeTexture();
         (drawn, drawnColor, drawnDepth) = MakeTarget((uint)Math.Min(samples, gl.GetInteger((GetPName)GLEnum.MaxSamples)), withDepth: true);
         (resolved, resolvedColor, _) = MakeTarget(0, withDepth: false);
@@ -72,11 +75,7 @@ public sealed unsafe class BareFrame : IDisposable
     {
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, drawn);
         gl.Viewport(0, 0, (uint)width, (uint)height);
-        gl.Enable(EnableCap.DepthTest);
-        gl.DepthFunc(DepthFunction.Lequal);
-        gl.DepthMask(true);
-        gl.Disable(EnableCap.Blend);
-        gl.Enable(EnableCap.CullFace);
+        SetState();
         gl.ClearColor(0.5f, 0.6f, 0.7f, 1);
         gl.Clear(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit);
         gl.UseProgram(program);
@@ -103,6 +102,7 @@ public sealed unsafe class BareFrame : IDisposable
         gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, resolved);
         uint pixel;
         gl.ReadPixels(0, 0, 1, 1, PixelFormat.Rgba, PixelType.UnsignedByte, &pixel);
+        device.ForgetState();
     }
 
     public void Dispose()
@@ -113,6 +113,21 @@ public sealed unsafe class BareFrame : IDisposable
         gl.DeleteBuffers([vertices, indices]);
         gl.DeleteVertexArray(layout);
         gl.DeleteProgram(program);
+    }
+
+    /// <summary>Whatever the device left behind.</summary>
+    private void SetState()
+    {
+        gl.Enable(EnableCap.DepthTest);
+        gl.DepthFunc(DepthFunction.Lequal);
+        gl.DepthMask(true);
+        gl.ColorMask(true, true, true, true);
+        gl.Disable(EnableCap.Blend);
+        gl.Enable(EnableCap.CullFace);
+        gl.CullFace(TriangleFace.Back);
+        gl.FrontFace(FrontFaceDirection.Ccw);
+        for (int plane = 0; plane < 4; plane++)
+            gl.Disable(EnableCap.ClipDistance0 + plane);
     }
 
     /// <summary>Tiles that cover the screen once between them, in rows of nearly square tiles.</summary>
@@ -173,7 +188,8 @@ public sealed unsafe class BareFrame : IDisposable
         for (uint attribute = 0; attribute < 3; attribute++)
         {
             gl.EnableVertexAttribArray(attribute);
-            gl.VertexAttribPointer(attribute, attribute == 2 ? 2 : 3, VertexAttribPointerType.Float, false, 8 * sizeof(float), (void*)(attribute * 3 * sizeof(float)));
+            var offset = (void*)(attribute * 3 * sizeof(float));
+            gl.VertexAttribPointer(attribute, attribute == 2 ? 2 : 3, VertexAttribPointerType.Float, false, 8 * sizeof(float), offset);
         }
 
         return (vao, vbo, ebo);
@@ -191,7 +207,8 @@ public sealed unsafe class BareFrame : IDisposable
 
         uint handle = gl.GenTexture();
         gl.BindTexture(TextureTarget.Texture2D, handle);
-        gl.TexImage2D<uint>(TextureTarget.Texture2D, 0, InternalFormat.Rgba8, TextureSize, TextureSize, 0, PixelFormat.Rgba, PixelType.UnsignedByte, pixels);
+        gl.TexImage2D<uint>(
+            TextureTarget.Texture2D, 0, InternalFormat.Rgba8, TextureSize, TextureSize, 0, PixelFormat.Rgba, PixelType.UnsignedByte, pixels);
         gl.GenerateMipmap(TextureTarget.Texture2D);
         gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMinFilter, (int)GLEnum.LinearMipmapNearest);
         gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMagFilter, (int)GLEnum.Linear);
@@ -218,7 +235,8 @@ public sealed unsafe class BareFrame : IDisposable
     private uint Link()
     {
         uint linked = gl.CreateProgram();
-        foreach ((ShaderType type, string source) in (ReadOnlySpan<(ShaderType, string)>)[(ShaderType.VertexShader, VertexSource), (ShaderType.FragmentShader, FragmentSource)])
+        ReadOnlySpan<(ShaderType, string)> stages = [(ShaderType.VertexShader, VertexSource), (ShaderType.FragmentShader, FragmentSource)];
+        foreach ((ShaderType type, string source) in stages)
         {
             uint shader = gl.CreateShader(type);
             gl.ShaderSource(shader, source);

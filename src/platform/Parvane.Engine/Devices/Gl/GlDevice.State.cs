@@ -7,6 +7,9 @@ internal sealed partial class GlDevice
 {
     private RasterState? state;
 
+    /// <summary>After someone else has drawn on this context: the state is set again in full before the next draw.</summary>
+    internal void ForgetState() => (state, targetIsBound) = (null, false);
+
     private void ApplyState(RasterState wanted)
     {
         if (state == wanted)

@@ -43,6 +43,11 @@ internal sealed unsafe partial class GlDevice : IGraphicsDevice
 
     internal int MostSamples { get; }
 
+    /// <summary>Null until <see cref="KeepProgramsIn"/>, and where the driver cannot hand its programs out.</summary>
+    internal GlProgramCache? ProgramCache { get; private set; }
+
+    public void KeepProgramsIn(string folder) => ProgramCache = GlProgramCache.Open(Gl, folder);
+
     public void BeginFrame()
     {
         statistics = default;

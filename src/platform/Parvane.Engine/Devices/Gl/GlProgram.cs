@@ -18,10 +18,25 @@ internal sealed partial class GlProgram
         (this.device, gl) = (device, device.Gl);
         handle = gl.CreateProgram();
         string defines = string.Concat(keywords.Select(keyword => $"#define {keyword}\n"));
-        string errors = string.Concat(pass.Stages.Select(stage => Attach(stage.Key, defines, stage.Value)));
-        gl.LinkProgram(handle);
-        IsUsable = gl.GetProgram(handle, ProgramPropertyARB.LinkStatus) != 0;
-        errors += gl.GetProgramInfoLog(handle);
+        (ShaderType Type, string Source)[] stages = [.. pass.Stages.Select(stage => Source(stage.Key, defines, stage.Value))];
+        byte[]? key = device.ProgramCache?.KeyOf(stages.Select(stage => $"{stage.Type}\n{stage.Source}"));
+        string errors = "";
+        if (key is null || !device.ProgramCache!.TryLoad(handle, key))
+        {
+            errors = string.Concat(stages.Select(stage => Attach(stage.Type, stage.Source)));
+            if (key is not null)
+                gl.ProgramParameter(handle, ProgramParameterPName.BinaryRetrievableHint, 1);
+            gl.LinkProgram(handle);
+            IsUsable = gl.GetProgram(handle, ProgramPropertyARB.LinkStatus) != 0;
+            errors += gl.GetProgramInfoLog(handle);
+            if (IsUsable && key is not null)
+                device.ProgramCache!.Store(handle, key);
+        }
+        else
+        {
+            IsUsable = true;
+        }
+
         if (IsUsable)
             (uniforms, buffers) = (ListUniforms(), ListBuffers(pass));
         else
@@ -40,7 +55,7 @@ internal sealed partial class GlProgram
             device.BindBuffer(slot, call.Find(buffers[slot]).Reference as ComputeBuffer);
     }
 
-    private string Attach(string stage, string defines, string code)
+    private static (ShaderType Type, string Source) Source(string stage, string defines, string code)
     {
         (ShaderType type, string header) = stage switch
         {
@@ -50,7 +65,11 @@ internal sealed partial class GlProgram
         };
         int version = type == ShaderType.ComputeShader || BufferBlock().IsMatch(code) ? 430 : 330;
         string body = Varying().Replace(code, type == ShaderType.VertexShader ? "out" : "in");
-        string source = $"#version {version} core\n{header}{defines}{body}";
+        return (type, $"#version {version} core\n{header}{defines}{body}");
+    }
+
+    private string Attach(ShaderType type, string source)
+    {
         uint shader = gl.CreateShader(type);
         gl.ShaderSource(shader, source);
         gl.CompileShader(shader);

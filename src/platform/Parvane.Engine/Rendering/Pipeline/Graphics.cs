@@ -10,6 +10,10 @@ public static class Graphics
     public static void Blit(Texture? source, RenderTexture destination, Material? material = null, int pass = 0) =>
         RenderPipeline.Current.Blit(source, destination, material, pass);
 
+    /// <inheritdoc cref="RenderPipeline.Prepare"/>
+    public static void Prepare(IEnumerable<Renderer> renderers, string? keyword = null) =>
+        RenderPipeline.Current.Prepare(renderers, keyword);
+
     public static void Clear(RenderTexture target, Color color)
     {
         RenderPipeline.Current.Device.SetTarget(target);

@@ -1,0 +1,100 @@
+using Parvane.Engine.Devices;
+
+namespace Parvane.Engine.Rendering;
+
+public sealed partial class RenderPipeline
+{
+    // Big enough to hold a triangle's corner, so small that drawing into it costs next to nothing.
+    private const int PreparingSize = 8;
+
+    /// <summary>
+    /// Draws every pass of these renderers once into small targets of the screen's and the shadow map's kind, where
+    /// nothing shows. A software driver builds its code for a shader, a target and a state when it first draws them,
+    /// and meshes and textures are uploaded when first drawn, so this moves that work from the frame that first shows
+    /// them to the moment of loading. Each material is drawn as it is, and with <paramref name="keyword"/> switched on
+    /// too when one is given, for an effect that will switch it on later.
+    /// </summary>
+    public void Prepare(IEnumerable<Renderer> renderers, string? keyword = null)
+    {
+        if (ActiveRender != 0)
+            throw new InvalidOperationException("Renderers cannot be prepared from inside a render pass.");
+
+        RenderTexture color = RenderTexture.Rent(new TargetDescription(PreparingSize, PreparingSize, 24, Samples: Samples));
+        RenderTexture depth = RenderTexture.Rent(new TargetDescription(PreparingSize, PreparingSize, 16, TargetFormat.ShadowMap));
+        Matrix4x4 identity = Matrix4x4.Identity;
+        SetView(identity, identity, new Vector2(PreparingSize));
+        Globals.Set(ShadowMap, shadowMap);
+        try
+        {
+            // A target's depth buffer comes with its first clearing, and a draw without one is built differently.
+            Device.SetTarget(color);
+            Device.Clear(Color.Clear);
+            Device.SetTarget(depth);
+            Device.Clear(null);
+            foreach (Renderer renderer in renderers)
+            {
+                if (renderer.IsAlive && renderer.DrawnMesh is { IsAlive: true, SubMeshCount: > 0 } mesh)
+                    Prepare(renderer, mesh, keyword, color, depth);
+            }
+
+            if (Lighting.Sky is { IsAlive: true } sky)
+            {
+                Device.SetTarget(color);
+                DrawFullScreen(sky, sky.Shader.Passes[0], null);
+            }
+        }
+        finally
+        {
+            color.Return();
+            depth.Return();
+        }
+    }
+
+    private void Prepare(Renderer renderer, Mesh mesh, string? keyword, RenderTexture color, RenderTexture depth)
+    {
+        Material[] materials = renderer.SharedMaterials;
+        for (int i = 0; i < materials.Length; i++)
+        {
+            if (materials[i] is not { IsAlive: true } material)
+                continue;
+
+            int subMesh = Math.Min(i, mesh.SubMeshCount - 1);
+            bool had = keyword is not null && material.HasKeyword(keyword);
+            Prepare(renderer, mesh, subMesh, material, color, depth);
+            if (keyword is null || had)
+                continue;
+
+            material.SetKeyword(keyword);
+            Prepare(renderer, mesh, subMesh, material, color, depth);
+            material.SetKeyword(keyword, on: false);
+        }
+    }
+
+    private void Prepare(Renderer renderer, Mesh mesh, int subMesh, Material material, RenderTexture color, RenderTexture depth)
+    {
+        ref readonly Matrix4x4 toWorld = ref renderer.Transform.LocalToWorld;
+        Device.SetTarget(color);
+        foreach (ShaderPass pass in material.Shader.Passes)
+        {
+            if (pass.Tag != ShaderPass.Forward)
+                continue;
+
+            // Whether a renderer is drawn with shadows depends on the camera and the sun of the moment.
+            for (int shadows = 0; shadows < (renderer.ReceivesShadows ? 2 : 1); shadows++)
+            {
+                Device.Draw(new DrawCall(mesh, subMesh, in toWorld, material, pass)
+                {
+                    Block = renderer.Block,
+                    Skin = renderer.Skin,
+                    ReceivesShadows = shadows == 1,
+                });
+            }
+        }
+
+        if (renderer.CastsShadows && ShadowPassOf(material) is { } shadow)
+        {
+            Device.SetTarget(depth);
+            Device.Draw(new DrawCall(mesh, subMesh, in toWorld, material, shadow) { Block = renderer.Block, Skin = renderer.Skin });
+        }
+    }
+}
