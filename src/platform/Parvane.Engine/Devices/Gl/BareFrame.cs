@@ -208,7 +208,8 @@ public sealed unsafe class BareFrame : IDisposable
         uint handle = gl.GenTexture();
         gl.BindTexture(TextureTarget.Texture2D, handle);
         gl.TexImage2D<uint>(
-            TextureTarget.Texture2D, 0, InternalFormat.Rgba8, TextureSize, TextureSize, 0, PixelFormat.Rgba, PixelType.UnsignedByte, pixels);
+            TextureTarget.Texture2D, 0, InternalFormat.Rgba8, TextureSize, TextureSize, 0, PixelFormat.Rgba, PixelType.UnsignedByte,
+            pixels);
         gl.GenerateMipmap(TextureTarget.Texture2D);
         gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMinFilter, (int)GLEnum.LinearMipmapNearest);
         gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMagFilter, (int)GLEnum.Linear);
