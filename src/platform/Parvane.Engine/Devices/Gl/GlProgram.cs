@@ -19,24 +19,7 @@ internal sealed partial class GlProgram
         handle = gl.CreateProgram();
         string defines = string.Concat(keywords.Select(keyword => $"#define {keyword}\n"));
         (ShaderType Type, string Source)[] stages = [.. pass.Stages.Select(stage => Source(stage.Key, defines, stage.Value))];
-        byte[]? key = device.ProgramCache?.KeyOf(stages.Select(stage => $"{stage.Type}\n{stage.Source}"));
-        string errors = "";
-        if (key is null || !device.ProgramCache!.TryLoad(handle, key))
-        {
-            errors = string.Concat(stages.Select(stage => Attach(stage.Type, stage.Source)));
-            if (key is not null)
-                gl.ProgramParameter(handle, ProgramParameterPName.BinaryRetrievableHint, 1);
-            gl.LinkProgram(handle);
-            IsUsable = gl.GetProgram(handle, ProgramPropertyARB.LinkStatus) != 0;
-            errors += gl.GetProgramInfoLog(handle);
-            if (IsUsable && key is not null)
-                device.ProgramCache!.Store(handle, key);
-        }
-        else
-        {
-            IsUsable = true;
-        }
-
+        IsUsable = Link(stages, out string errors);
         if (IsUsable)
             (uniforms, buffers) = (ListUniforms(), ListBuffers(pass));
         else
@@ -53,6 +36,26 @@ internal sealed partial class GlProgram
             uniform.Apply(device, call);
         for (int slot = 0; slot < buffers.Length; slot++)
             device.BindBuffer(slot, call.Find(buffers[slot]).Reference as ComputeBuffer);
+    }
+
+    /// <summary>From the kept binary where there is one that holds, else from the sources, which are then kept.</summary>
+    private bool Link((ShaderType Type, string Source)[] stages, out string errors)
+    {
+        errors = "";
+        GlProgramCache? cache = device.ProgramCache;
+        byte[]? key = cache?.KeyOf(stages.Select(stage => $"{stage.Type}\n{stage.Source}"));
+        if (key is not null && cache!.TryLoad(handle, key))
+            return true;
+
+        errors = string.Concat(stages.Select(stage => Attach(stage.Type, stage.Source)));
+        if (key is not null)
+            gl.ProgramParameter(handle, ProgramParameterPName.BinaryRetrievableHint, 1);
+        gl.LinkProgram(handle);
+        bool linked = gl.GetProgram(handle, ProgramPropertyARB.LinkStatus) != 0;
+        errors += gl.GetProgramInfoLog(handle);
+        if (linked && key is not null)
+            cache!.Store(handle, key);
+        return linked;
     }
 
     private static (ShaderType Type, string Source) Source(string stage, string defines, string code)
