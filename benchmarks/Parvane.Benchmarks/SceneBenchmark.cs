@@ -9,7 +9,7 @@ public sealed class SceneBenchmark : Benchmark
 {
     private const double Budget = 1000.0 / 30, Hitch = 50;
 
-    // As the game's cameras draw the screen.
+    // As the pipeline draws the screen for a camera that anti-aliases.
     private const int Samples = 4;
 
     // Frames after which a show that never offers its ways is cut short, twenty seconds' worth.
@@ -58,7 +58,7 @@ public sealed class SceneBenchmark : Benchmark
 
         IGraphicsDevice device = RenderPipeline.Current.Device;
         FrameStatistics statistics = device.Statistics;
-        using var bare = new BareFrame(device, 1280, 720, Samples, statistics.Triangles, statistics.Draws);
+        using var bare = new BareFrame(device, 1280, 720, ScreenSamples(), statistics.Triangles, statistics.Draws);
         for (int i = 0; i < 3; i++)
             bare.Draw();
 
@@ -92,6 +92,16 @@ public sealed class SceneBenchmark : Benchmark
         })];
         Array.Sort(times);
         return times;
+    }
+
+    /// <summary>As the pipeline decides: the first camera that draws the screen chooses for all of them.</summary>
+    private static int ScreenSamples()
+    {
+        Camera? first = Stage.FindAll<Camera>()
+            .Where(camera => camera.IsRunning && !camera.IsOverlay && camera.Target is null && camera.TargetDisplay == 0)
+            .OrderBy(camera => camera.Depth)
+            .FirstOrDefault();
+        return first is { AntiAliasing: false } ? 1 : Samples;
     }
 
     private readonly record struct Drawn(double[] Times, double Steady, double Floor, FrameStatistics Statistics);
