@@ -13,6 +13,13 @@ internal sealed class Atelier(Physique physique, ContentOutput output, Stockroom
 
     private FaceMaterials Face => field ??= FaceMaterials.Of(physique, looks[0]);
 
+    // What is worn is lined against these: hair against the head that it moves with, and clothes against every piece
+    // of skin, hidden or not.
+    private Shape[] BareHead => field ??= [.. Head.Pieces(Face).Select(piece => piece.Shape)];
+
+    private Shape[] BareBody =>
+        field ??= [.. BodyModel.Skin(physique, looks[0]).SelectMany(part => part.Pieces).Select(piece => piece.Shape)];
+
     public void Build()
     {
         Array.ForEach(Wardrobe.For(physique), AddWearable);
@@ -47,7 +54,9 @@ internal sealed class Atelier(Physique physique, ContentOutput output, Stockroom
     private void AddWearable(Wearable item)
     {
         var listing = new Listing(physique.Gender, item.Slot, item.Name, item.Id) { Price = item.Price, Hides = item.Hides };
-        Piece[] pieces = cut[listing.Id] = item.Cut(physique);
+        Piece[] pieces = cut[listing.Id] = item.Slot == AvatarPartType.Hair
+            ? Lining.Line(item.Cut(physique), BareHead, rigid: true)
+            : Lining.Line(item.Cut(physique), [.. BareHead, .. BareBody]);
         (SceneObject model, Piece[] shown) = item.Slot == AvatarPartType.Hair
             ? (Rigging.Wig(item.Name, pieces), [.. Head.Pieces(Face), .. pieces])
             : (Rigging.Garment(item.Name, physique.Skeleton, pieces), pieces);
