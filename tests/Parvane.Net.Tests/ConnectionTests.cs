@@ -94,7 +94,7 @@ public sealed class ConnectionTests
     [Theory]
     [InlineData("", true)] // a name too long to be a host name, refused before any lookup
     [InlineData("127.255.255.255", true)] // the system refuses at once to connect to a broadcast address
-    [InlineData(null, false)] // nobody listens there, which usually shows only once the connect is under way
+    [InlineData(null, false)] // nobody listens there, and the refusal can only come back once the request went out
     public void Only_a_connect_that_fails_at_once_calls_the_failure_hook(string? address, bool atOnce)
     {
         using var wire = new Wire();
@@ -103,9 +103,6 @@ public sealed class ConnectionTests
         SocketHost.IP = address is "" ? new string('x', 300) : address ?? Loopback.Next().ToString();
         wire.Client.OnConnect(null);
 
-        // On a busy machine the refusal from loopback may already be in when the connect call returns, and is then
-        // rightly one that failed at once. Either way exactly one of the two reports is made.
-        atOnce |= failures.Calls > 0;
         if (atOnce)
         {
             Assert.Equal((1, 0), failures);
@@ -114,8 +111,20 @@ public sealed class ConnectionTests
         }
         else
         {
-            wire.Engine.StepUntil(() => wire.Errors.Contains("Socket连接失败"));
-            Assert.Equal([$"Socket连接回调:False IP:{SocketHost.IP} Port:55555"], wire.Engine.Logged(LogLevel.Warning));
+            // The refusal comes back from another thread within microseconds, often before the connect call's caller
+            // looks again: that must not make it one that failed at once.
+            const int Tries = 1000;
+            for (int tries = 1; ; tries++)
+            {
+                wire.Engine.StepUntil(() => wire.Errors.Count == tries);
+                if (tries == Tries)
+                    break;
+                wire.Client.OnConnect(null);
+            }
+
+            Assert.All(wire.Errors, line => Assert.Equal("Socket连接失败", line));
+            string late = $"Socket连接回调:False IP:{SocketHost.IP} Port:55555";
+            Assert.All(wire.Engine.Logged(LogLevel.Warning), line => Assert.Equal(late, line));
             Assert.Equal(0, failures.Calls);
         }
 

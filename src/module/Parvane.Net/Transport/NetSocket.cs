@@ -54,8 +54,10 @@ public sealed partial class NetSocket : SingletonNet<NetSocket>
             Task connecting = connection.Socket.ConnectAsync(connection.Server);
 
             // Refused at once (an address the system will not connect to at all): the same as a connect that
-            // cannot start, so that game code which retries on the failure hook hears of it.
-            if (connecting.IsFaulted)
+            // cannot start, so that game code which retries on the failure hook hears of it. A refusal by the server
+            // can only come back after the request went out, however soon: on loopback it often beats this check,
+            // which must not make the same refusal take one path or the other by the threads' timing.
+            if (connecting.IsFaulted && !IsServersAnswer(connecting.Exception))
                 connecting.GetAwaiter().GetResult();
 
             Interlocked.Exchange(ref m_Client, connection)?.Close();
@@ -114,6 +116,9 @@ public sealed partial class NetSocket : SingletonNet<NetSocket>
         base.OnBeforeDestory();
         CloseSocket();
     }
+
+    private static bool IsServersAnswer(AggregateException? failure) =>
+        failure?.InnerException is SocketException { SocketErrorCode: SocketError.ConnectionRefused };
 
     private async Task FinishConnect(Connection connection, Task connecting, Action<IMessage?>? callBack)
     {
