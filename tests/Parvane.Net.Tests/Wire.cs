@@ -89,7 +89,8 @@ internal sealed class Wire : IDisposable
     {
         Assert.True(connects.Wait(HangLimit));
         accepted.Add(Listener.AcceptSocket());
-        (accepted[^1].NoDelay, accepted[^1].ReceiveTimeout) = (true, (int)HangLimit.TotalMilliseconds);
+        int limit = (int)HangLimit.TotalMilliseconds;
+        (accepted[^1].NoDelay, accepted[^1].ReceiveTimeout, accepted[^1].SendTimeout) = (true, limit, limit);
         return accepted[^1];
     }
 
