@@ -155,7 +155,11 @@ public sealed class SliderTableTests : IDisposable
             Assert.True(MathF.Abs(Quaternion.Dot(turned, pose.LocalRotation)) > 0.99999f, $"{bone.Name} is turned wrongly.");
         }
 
+        // Only the getter's own bone keeps what was written, so a getter that reads the twin of its bone shows too.
         Write read = Write.Parse(getter);
+        foreach (SceneObject bone in bones.Where(bone => bone.Name != read.Bone))
+            bone.Transform.SetLocal(StartPosition, Rotations.Euler(StartAngles), StartScaleOf(bone));
+
         Write source = written.Single(write => write.Bone == read.Bone && write.Kind == read.Kind && write.Matches(read.Axis));
         float expected = source.Of(value);
         Assert.Equal(expected, character.GetSkeletalValue($"Get{slider}"), 4);
