@@ -141,6 +141,33 @@ public sealed class TransferTests
         wire.AssertClean(server);
     }
 
+    [Theory]
+    [InlineData(false)] // the receive hook closes
+    [InlineData(true)] // the receive hook throws, and the reconnect hook closes
+    public void A_close_from_a_hook_ends_the_frames_of_the_same_read(bool fromReconnectHook)
+    {
+        using var wire = new Wire();
+        Action<int, byte[]> record = wire.Client.ReceiveCallBackAction!;
+        wire.Client.ReceiveCallBackAction = (id, body) =>
+        {
+            if (id == 51 && fromReconnectHook)
+                throw new InvalidOperationException("no");
+            record(id, body);
+            if (id == 51)
+                wire.Client.CloseSocket();
+        };
+        if (fromReconnectHook)
+            wire.Client.MessageReconnectAction += wire.Client.CloseSocket;
+        Socket server = wire.Connect();
+
+        server.Send([.. Enumerable.Range(1, 300).SelectMany(id => Wire.Frame(id, new byte[10]))]);
+        Wire.AssertClosedByClient(server);
+        int delivered = fromReconnectHook ? 50 : 51;
+        Assert.Equal(Enumerable.Range(1, delivered), Enumerable.Range(0, delivered).Select(_ => wire.NextFrame().Id));
+        Assert.Equal((0, fromReconnectHook ? 1 : 0), (wire.Unread, wire.Breaks));
+        wire.AssertClean(wire.Connect());
+    }
+
     [Fact]
     public void Buffers_queued_before_the_first_connect_leave_with_the_next_one_sent()
     {
