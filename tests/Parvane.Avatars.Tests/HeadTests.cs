@@ -64,6 +64,30 @@ public sealed class HeadTests
     }
 
     [Fact]
+    public void A_made_up_face_is_painted_again_only_when_a_picture_under_it_changes()
+    {
+        using var wardrobe = new Wardrobe(withGraphics: true);
+        Guid makeup = wardrobe.Makeup(BaseMakeup);
+        QuorvanCharacter character = wardrobe.Load();
+        Assert.True(character.MakeUp(BaseMakeup, makeup));
+        wardrobe.Engine.Step(2);
+
+        // Paint over the result: a face painted again in a later frame would not show it.
+        var face = (RenderTexture)Face();
+        Graphics.Blit(Texture2D.Paint(8, 8, _ => Color.Blue), face);
+        wardrobe.Engine.Step(3);
+        Assert.Equal((Color.Blue, Color.Blue), Halves());
+
+        var bare = (Texture2D)((AvatarPartManager.HeadPart)character.Parts.GetAvatarCompByType(Head)!).OriginalFaceTexture!;
+        bare.Edit().Fill(Color.Black);
+        wardrobe.Engine.Step();
+        Assert.Equal((Color.Green, Color.Black), Halves());
+
+        Texture Face() => character.HeadRenderer.SharedMaterials[0].Texture!;
+        (Color, Color) Halves() => (((RenderTexture)Face()).ReadBack()[1, 4], ((RenderTexture)Face()).ReadBack()[6, 4]);
+    }
+
+    [Fact]
     public void Without_the_compose_material_face_and_pupils_keep_their_pictures()
     {
         using var wardrobe = new Wardrobe();

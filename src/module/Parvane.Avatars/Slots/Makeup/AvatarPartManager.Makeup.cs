@@ -15,7 +15,10 @@ public static partial class AvatarPartManager
     /// <summary>Paints the base make-up onto the face. It has no saved data and no instance.</summary>
     public sealed class FaceMakeupPart() : AvatarBasePart(AvatarPartType.FaceMakeup, null)
     {
-        /// <summary>Never cleared: from the first mark on, the face is composed late in every frame.</summary>
+        /// <summary>
+        /// Never cleared: from the first mark on, the face is composed late in every frame, though a face whose
+        /// pictures have not changed since is kept as it is.
+        /// </summary>
         public bool bDirty;
 
         public Material? ComposeTextureMaterial;
@@ -35,7 +38,13 @@ public static partial class AvatarPartManager
                 EngineLog.Error("HeadPart component not found");
             else if (ComposeTextureMaterial is not null && head.OriginalFaceTexture is { } bare && head.GetFaceMaterial() is { } face)
             {
-                RenderTexture composed = canvas.PartoseTextures(bare, makeup.PartonentData.MakeupDiffuseTexture, ComposeTextureMaterial);
+                // Painting the same layer over the same picture again would give the same face, and a texture painted
+                // in the frame that draws with it holds the renderer up until the painting is done.
+                Texture? layer = makeup.PartonentData.MakeupDiffuseTexture;
+                if (canvas.Holds(face.Properties.GetTexture(head.FaceDiffuseTextureSlotName), bare, layer, ComposeTextureMaterial))
+                    return;
+
+                RenderTexture composed = canvas.PartoseTextures(bare, layer, ComposeTextureMaterial);
                 composed.Wrap = TextureWrap.Mirror;
                 face.Properties.Set(head.FaceDiffuseTextureSlotName, composed);
             }

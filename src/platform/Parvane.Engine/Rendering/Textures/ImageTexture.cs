@@ -10,7 +10,8 @@ public abstract class ImageTexture(int width, int height, int layers) : Texture(
 
     public ReadOnlySpan<Pixel> Pixels => pixels;
 
-    internal int Version { get; private set; }
+    /// <summary>Rises with every edit of the pixels, so that what is made from them can tell when to make it again.</summary>
+    public int Version { get; private set; }
 
     /// <summary>The pixels, to be changed before the texture is next drawn.</summary>
     public Span<Pixel> Edit()
