@@ -147,6 +147,25 @@ public sealed class DrawingTests : IDisposable
         Assert.Equal(held, device.ObjectCount);
     }
 
+    [Fact]
+    public void Preparing_builds_the_programs_of_outlines_and_of_particles_to_come()
+    {
+        IGraphicsDevice device = RenderPipeline.Current.Device;
+        MeshRenderer square = Set.Square(Color.White, Vector3.Left, Shader.Lit);
+        ParticleSystem glow = new SceneObject("Glow").Add<ParticleSystem>(s =>
+            (s.Rate, s.Speed, s.Size, s.Colors, s.Fade) = (0, 0, 1, Gradient.Through(Color.Red), new Gradient()));
+        engine.Picture();
+
+        Graphics.Prepare([square, glow]);
+        int built = device.ProgramCount;
+        square.Owner.Add<HighlightEffect>().IsOn = true;
+        glow.Emit(1, Vector3.Right);
+        Texture2D picture = engine.Picture();
+        Near.Equal(Color.Red, picture.At(1, 0));
+        Assert.NotEqual(picture.At(-1, 0), picture.At(-1.55f, 0));
+        Assert.Equal(built, device.ProgramCount);
+    }
+
     [Theory]
     [InlineData("moved")]
     [InlineData("reshaped")]

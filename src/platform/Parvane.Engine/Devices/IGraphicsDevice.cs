@@ -12,6 +12,9 @@ public interface IGraphicsDevice
     /// <summary>How many meshes and textures it holds a copy of.</summary>
     int ObjectCount { get; }
 
+    /// <summary>How many shader variants it has compiled and linked, each when first drawn.</summary>
+    int ProgramCount { get; }
+
     /// <summary>
     /// Keeps the programs that it links in that folder, in the driver's own form, so that the next start links them
     /// without compiling. What is kept there is checked before it is used, and ignored if it does not hold.

@@ -13,6 +13,8 @@ public sealed class NullGraphicsDevice : IGraphicsDevice
 
     public int ObjectCount => 0;
 
+    public int ProgramCount => 0;
+
     public void KeepProgramsIn(string folder)
     {
     }

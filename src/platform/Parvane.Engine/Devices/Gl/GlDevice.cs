@@ -37,6 +37,8 @@ internal sealed unsafe partial class GlDevice : IGraphicsDevice
 
     public int ObjectCount => Resources.Count;
 
+    public int ProgramCount { get; internal set; }
+
     internal GL Gl { get; }
 
     internal LiveList<GlResource> Resources { get; } = new();

@@ -39,6 +39,9 @@ internal sealed class GlShaderPass
         return variants.TryGetValue(mask, out GlProgram? program) ? program : Compile(mask);
     }
 
-    private GlProgram Compile(ulong mask) =>
-        variants[mask] = new GlProgram(device, pass, pass.Keywords.Where((_, i) => (mask >> i & 1) != 0));
+    private GlProgram Compile(ulong mask)
+    {
+        device.ProgramCount++;
+        return variants[mask] = new GlProgram(device, pass, pass.Keywords.Where((_, i) => (mask >> i & 1) != 0));
+    }
 }

@@ -1,3 +1,5 @@
+using Parvane.Engine.Devices;
+
 namespace Parvane.Engine.Rendering;
 
 internal sealed class OutlineFeature(LiveList<HighlightEffect> effects) : RendererFeature
@@ -7,6 +9,9 @@ internal sealed class OutlineFeature(LiveList<HighlightEffect> effects) : Render
     public override void Create()
     {
     }
+
+    internal override void Prepare(IGraphicsDevice device, IReadOnlyList<Renderer> renderers, RenderTexture screen) =>
+        pass.Prepare(device, renderers, screen);
 
     public override void AddPasses(Camera camera, List<RenderPass> passes)
     {

@@ -1,3 +1,5 @@
+using Parvane.Engine.Devices;
+
 namespace Parvane.Engine.Rendering;
 
 /// <summary>
@@ -47,6 +49,50 @@ internal sealed class OutlinePass : RenderPass
                 SetColors(effect.Outline);
                 Draw(context, renderers);
             }
+        }
+    }
+
+    /// <summary>
+    /// Takes every step once into small targets, with a renderer of each kind that may be outlined, so that the
+    /// driver has built their code before the first object is.
+    /// </summary>
+    public void Prepare(IGraphicsDevice device, IReadOnlyList<Renderer> renderers, RenderTexture screen)
+    {
+        // Not a power of two, as a screen's size is not: a software driver builds other code to sample such a texture.
+        const int Size = 6;
+        (RenderTexture silhouette, RenderTexture alongRows, RenderTexture nearness) = (Begin(Size, Size), Begin(Size, Size), Begin(Size, Size));
+        Matrix4x4 identity = Matrix4x4.Identity;
+        block.Set(Area, new Vector4(-1, -1, 1, 1));
+        block.Set(AreaDepth, 0f);
+        try
+        {
+            device.SetTarget(silhouette);
+            ShaderPass outline = material.Shader.Passes[SilhouettePass];
+            foreach (bool skinned in new[] { false, true })
+            {
+                Renderer? like = renderers.FirstOrDefault(renderer =>
+                    renderer.IsAlive && renderer.DrawnMesh is { IsAlive: true, SubMeshCount: > 0 } && renderer.Skin.IsEmpty != skinned);
+                if (like is { DrawnMesh: { } mesh })
+                    device.Draw(new DrawCall(mesh, 0, in like.Transform.LocalToWorld, material, outline) { Skin = like.Skin });
+            }
+
+            Cover(device, silhouette, alongRows, RowPass);
+            Cover(device, alongRows, nearness, ColumnPass);
+            block.Set(Silhouette, silhouette);
+            Cover(device, nearness, screen, PaintPass);
+        }
+        finally
+        {
+            silhouette.Return();
+            alongRows.Return();
+            nearness.Return();
+        }
+
+        void Cover(IGraphicsDevice device, RenderTexture source, RenderTexture target, int step)
+        {
+            block.Set(Source, source);
+            device.SetTarget(target);
+            device.Draw(new DrawCall(square, 0, in identity, material, material.Shader.Passes[step]) { Block = block });
         }
     }
 

@@ -19,11 +19,7 @@ internal sealed class ParticleCards
 
     public void Build(ReadOnlySpan<Particle> particles, Gradient fade)
     {
-        centres.Clear();
-        uvs.Clear();
-        sizes.Clear();
-        colors.Clear();
-        indices.Clear();
+        Clear();
         float largest = 0;
         foreach (ref readonly Particle particle in particles)
         {
@@ -31,6 +27,29 @@ internal sealed class ParticleCards
             largest = MathF.Max(largest, particle.Size);
         }
 
+        Publish(largest);
+    }
+
+    /// <summary>Makes the mesh one card, to be drawn where nothing shows before there are particles.</summary>
+    public Mesh Sample()
+    {
+        Clear();
+        Add(new Particle(default, default, 1, Color.White, 1, 1), new Pixel(255, 255, 255, 255));
+        Publish(1);
+        return Mesh;
+    }
+
+    private void Clear()
+    {
+        centres.Clear();
+        uvs.Clear();
+        sizes.Clear();
+        colors.Clear();
+        indices.Clear();
+    }
+
+    private void Publish(float largest)
+    {
         Mesh.Positions = CollectionsMarshal.AsSpan(centres);
         Mesh.Uvs = CollectionsMarshal.AsSpan(uvs);
         Mesh.Extras = CollectionsMarshal.AsSpan(sizes);

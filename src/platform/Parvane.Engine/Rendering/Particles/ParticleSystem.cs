@@ -57,6 +57,8 @@ public sealed class ParticleSystem : Renderer
 
     protected internal override Mesh? DrawnMesh => particles.Count > 0 ? cards.Mesh : null;
 
+    internal override Mesh? PreparedMesh => DrawnMesh ?? cards.Sample();
+
     /// <summary>Brings particles to life around a world position, whether or not it is <see cref="Emitting"/>.</summary>
     public void Emit(int count, Vector3 origin)
     {

@@ -31,11 +31,18 @@ public sealed partial class RenderPipeline
             Device.Clear(Color.Clear);
             Device.SetTarget(depth);
             Device.Clear(null);
-            foreach (Renderer renderer in renderers)
+            List<Renderer> prepared = [.. renderers];
+            foreach (Renderer renderer in prepared)
             {
-                if (renderer.IsAlive && renderer.DrawnMesh is { IsAlive: true, SubMeshCount: > 0 } mesh)
+                if (renderer.IsAlive && renderer.PreparedMesh is { IsAlive: true, SubMeshCount: > 0 } mesh)
                     Prepare(renderer, mesh, keyword, color, depth);
             }
+
+            // Any object may be outlined later, so the outline's feature joins now if it has not yet.
+            LoadFeatures();
+            _ = Highlighter.Current;
+            foreach (RendererFeature feature in features)
+                Guard.Run(feature, (prepared, color), (feature, with) => feature.Prepare(Device, with.prepared, with.color));
 
             if (Lighting.Sky is { IsAlive: true } sky)
             {

@@ -63,6 +63,9 @@ public abstract class Renderer : Component
     /// <summary>What to draw, in the object's space; null for nothing.</summary>
     protected internal abstract Mesh? DrawnMesh { get; }
 
+    /// <summary>What <see cref="RenderPipeline.Prepare"/> draws: one that has nothing to draw yet may stand in its like.</summary>
+    internal virtual Mesh? PreparedMesh => DrawnMesh;
+
     /// <summary>For a skinned mesh, each bone's matrix from the mesh's space to the world.</summary>
     internal virtual ReadOnlySpan<Matrix4x4> Skin => default;
 
