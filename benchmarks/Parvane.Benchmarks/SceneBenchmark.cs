@@ -49,10 +49,15 @@ public sealed class SceneBenchmark : Benchmark
     {
         using var game = new GameRun(scene, withGraphics: true, waitForScene: false);
         game.WaitUntil(() => App.ReadyScene == scene);
+
+        // Frames measured one at a time share a pixel to be read back, made before the first of them.
+        var dot = new RenderTexture(1, 1);
+        Graphics.Blit(RenderPipeline.Current.Screen, dot);
+        dot.ReadBack();
         List<double> times = [];
         for (int idle = 0; scene == "show" && idle < 30 && times.Count < ShowLimit;)
         {
-            times.AddRange(FrameTimes(game.Engine, 1));
+            times.AddRange(FrameTimes(game.Engine, 1, dot: dot));
             idle = Stage.Find("Ways") is null ? 0 : idle + 1;
         }
 
@@ -66,7 +71,7 @@ public sealed class SceneBenchmark : Benchmark
         double[] steady = new double[pairs], floor = new double[pairs];
         for (int i = 0; i < pairs; i++)
         {
-            steady[i] = FrameTimes(game.Engine, 1)[0];
+            steady[i] = FrameTimes(game.Engine, 1, dot: dot)[0];
             long start = Stopwatch.GetTimestamp();
             bare.Draw();
             floor[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
@@ -79,9 +84,10 @@ public sealed class SceneBenchmark : Benchmark
     }
 
     /// <summary>Sorted, each including the wait for the renderer to finish.</summary>
-    public static double[] FrameTimes(TestEngine engine, int frames, Action? eachFrame = null)
+    /// <param name="dot">The pixel that the frame is read back through; one made for the call counts in its first frame.</param>
+    public static double[] FrameTimes(TestEngine engine, int frames, Action? eachFrame = null, RenderTexture? dot = null)
     {
-        var dot = new RenderTexture(1, 1);
+        dot ??= new RenderTexture(1, 1);
         double[] times = [.. Enumerable.Range(0, frames).Select(_ =>
         {
             long start = Stopwatch.GetTimestamp();
