@@ -148,19 +148,36 @@ public sealed class DrawingTests : IDisposable
     }
 
     [Fact]
-    public void Preparing_builds_the_programs_of_outlines_and_of_particles_to_come()
+    public void Preparing_builds_the_programs_of_outlines_of_particles_to_come_and_of_passes_that_features_draw()
     {
         IGraphicsDevice device = RenderPipeline.Current.Device;
         MeshRenderer square = Set.Square(Color.White, Vector3.Left, Shader.Lit);
         ParticleSystem glow = new SceneObject("Glow").Add<ParticleSystem>(s =>
             (s.Rate, s.Speed, s.Size, s.Colors, s.Fade) = (0, 0, 1, Gradient.Through(Color.Red), new Gradient()));
+        MeshRenderer layered = Set.Square(Color.White, Vector3.Down * 5);
+        layered.SharedMaterial = new Material(Shader.Parse("""
+            #shader "Layered"
+            #pass Forward
+            #vertex
+            #include "SurfaceVertex.glsl"
+            #fragment
+            #include "Surface.glsl"
+            void main() { outColor = baseColor(); }
+            #pass Layer
+            #vertex
+            #include "SurfaceVertex.glsl"
+            #fragment
+            #include "Surface.glsl"
+            void main() { outColor = vec4(1.0) - baseColor(); }
+            """));
         engine.Picture();
 
-        Graphics.Prepare([square, glow]);
+        Graphics.Prepare([square, glow, layered]);
         int built = device.ProgramCount;
         square.Owner.Add<HighlightEffect>().IsOn = true;
         glow.Emit(1, Vector3.Right);
         Texture2D picture = engine.Picture();
+        RenderPipeline.Current.Draw(layered.Mesh!, 0, layered.Transform.LocalToWorld, layered.SharedMaterial, pass: 1);
         Near.Equal(Color.Red, picture.At(1, 0));
         Assert.NotEqual(picture.At(-1, 0), picture.At(-1.55f, 0));
         Assert.Equal(built, device.ProgramCount);

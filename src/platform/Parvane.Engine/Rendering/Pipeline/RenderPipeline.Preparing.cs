@@ -80,10 +80,13 @@ public sealed partial class RenderPipeline
     private void Prepare(Renderer renderer, Mesh mesh, int subMesh, Material material, RenderTexture color, RenderTexture depth)
     {
         ref readonly Matrix4x4 toWorld = ref renderer.Transform.LocalToWorld;
+        ShaderPass? shadow = ShadowPassOf(material);
+
+        // Besides the forward pass, features draw passes of their own onto the screen, such as fur's layers.
         Device.SetTarget(color);
         foreach (ShaderPass pass in material.Shader.Passes)
         {
-            if (pass.Tag != ShaderPass.Forward)
+            if (pass == shadow)
                 continue;
 
             // Whether a renderer is drawn with shadows depends on the camera and the sun of the moment.
@@ -98,7 +101,7 @@ public sealed partial class RenderPipeline
             }
         }
 
-        if (renderer.CastsShadows && ShadowPassOf(material) is { } shadow)
+        if (renderer.CastsShadows && shadow is not null)
         {
             Device.SetTarget(depth);
             Device.Draw(new DrawCall(mesh, subMesh, in toWorld, material, shadow) { Block = renderer.Block, Skin = renderer.Skin });
