@@ -49,4 +49,22 @@ public class CanvasDrawingTests
         engine.Step();
         Assert.Equal(rebuilds, ui.Canvas.Rebuilds);
     }
+
+    [Fact]
+    public void A_glyph_comes_into_the_atlas_at_every_shift_at_once_so_changed_text_of_seen_letters_draws_none_anew()
+    {
+        using var engine = TestEngine.WithGraphics();
+        var ui = new TestUi(engine);
+        Text clock = ui.Add<Text>(new Rect(0, 0, 128, 40), author: text => (text.Value, text.FontSize) = ("0123456789:", 15));
+        engine.Picture();
+        int drawn = ((Texture2D)clock.Texture!).Version;
+
+        foreach (string time in new[] { "22:10", "21:07", "13:58", "09:46", "10:32", "4", "7:7:7:7" })
+        {
+            clock.Value = time;
+            engine.Step();
+        }
+
+        Assert.Equal(drawn, ((Texture2D)clock.Texture!).Version);
+    }
 }

@@ -33,7 +33,16 @@ internal sealed class GlyphAtlas
         }
 
         var key = (glyph.Typeface, glyph.Index, size, phase);
-        if (!entries.TryGetValue(key, out (Rect, Rect) entry))
+        if (entries.TryGetValue(key, out (Rect, Rect) entry))
+            return entry;
+
+        // Every shift at once: text that moves or changes soon needs the others, and drawing one allocates, which
+        // a frame should not do once what it shows has been seen.
+        for (int shift = 0; shift < Phases; shift++)
+            entries[key with { Item4 = shift }] = Rasterise(glyph, size, (float)shift / Phases);
+
+        // The atlas may have started afresh on the way, which forgets the first shifts.
+        if (!entries.TryGetValue(key, out entry))
             entries[key] = entry = Rasterise(glyph, size, (float)phase / Phases);
         return entry;
     }
