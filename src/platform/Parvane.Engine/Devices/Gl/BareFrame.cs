@@ -66,7 +66,9 @@ public sealed unsafe class BareFrame : IDisposable
         float tileAspect = tiles[0].Width / tiles[0].Height * width / height;
         (layout, vertices, indices) = MakeGrid((this.triangles + this.draws - 1) / this.draws, tileAspect);
         texture = MakeTexture();
-        (drawn, drawnColor, drawnDepth) = MakeTarget((uint)Math.Min(samples, gl.GetInteger((GetPName)GLEnum.MaxSamples)), withDepth: true);
+        // A renderbuffer asked for one sample may be given the driver's smallest multisampled count; none is one.
+        uint drawnSamples = samples > 1 ? (uint)Math.Min(samples, gl.GetInteger((GetPName)GLEnum.MaxSamples)) : 0;
+        (drawn, drawnColor, drawnDepth) = MakeTarget(drawnSamples, withDepth: true);
         (resolved, resolvedColor, _) = MakeTarget(0, withDepth: false);
     }
 
