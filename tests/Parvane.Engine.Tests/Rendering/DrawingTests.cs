@@ -183,6 +183,43 @@ public sealed class DrawingTests : IDisposable
         Assert.Equal(built, device.ProgramCount);
     }
 
+    [Fact]
+    public void A_mesh_whose_triangles_are_a_few_pixels_across_is_drawn_distant_by_a_variant_made_while_preparing()
+    {
+        MeshRenderer square = Set.Square(Color.White);
+        square.SharedMaterial = new Material(Shader.Parse("""
+            #shader "Distance"
+            #pass Forward
+            #vertex
+            #include "SurfaceVertex.glsl"
+            #fragment
+            #include "Surface.glsl"
+            void main()
+            {
+            #ifdef DISTANT
+                outColor = vec4(1.0, 0.0, 0.0, 1.0);
+            #else
+                outColor = vec4(0.0, 1.0, 0.0, 1.0);
+            #endif
+            }
+            """));
+        Graphics.Prepare([square]);
+        int built = RenderPipeline.Current.Device.ProgramCount;
+
+        // A metre's square is two triangles as large as one of 1.07 m a side: 34 pixels at this camera's 32 a metre.
+        // Seen through 45 degrees onto 128 pixels, a metre 5 m away spans 31 pixels, 20 m away 7.7.
+        foreach ((bool perspective, float scale, float distance, Color seen) in (ReadOnlySpan<(bool, float, float, Color)>)[
+            (false, 1, 5, Color.Green), (false, 0.3f, 5, Color.Red), (true, 1, 5, Color.Green), (true, 1, 20, Color.Red)])
+        {
+            (camera.Orthographic, camera.FieldOfView) = (!perspective, 45);
+            camera.Transform.Position = Vector3.Back * distance;
+            square.Transform.LocalScale = new Vector3(scale);
+            Near.Equal(seen, engine.Picture().At(0, 0));
+        }
+
+        Assert.Equal(built, RenderPipeline.Current.Device.ProgramCount);
+    }
+
     [Theory]
     [InlineData("moved")]
     [InlineData("reshaped")]

@@ -1,6 +1,6 @@
 // The fragment stage that everything on an avatar shares: its light, and the entry show's dissolve.
 #include "Surface.glsl"
-#include "Lighting.glsl"
+#include "Portrait.glsl"
 
 #ifdef SCREENSPACE_DISSOLVING
 uniform float _DissolvingFactor; // 1 is gone, 0 is whole
@@ -19,22 +19,20 @@ vec3 dissolve(vec3 light)
 vec3 dissolve(vec3 light) { return light; }
 #endif
 
-// Lit like a portrait: besides the sun, some ambient light comes from the viewer, so a face is round and never murky.
-// What is turned from the light takes the given tint instead of going grey.
 vec3 portrait(vec3 albedo, vec3 normal, vec3 shadeTint, float gloss)
 {
-    vec3 toEye = normalize(_CameraPosition - vPosition);
-    float frontal = clamp(dot(normal, toEye), 0.0, 1.0);
+    PortraitLight lit = portraitLight(vPosition, normal, shadeTint, gloss);
+    vec3 light = albedo * (lit.light + lit.rim) + lit.rim * 0.3 + portraitHighlight(normal, lit.halfway, lit.shine);
+    return finish(dissolve(light), vPosition);
+}
 
-    // Looked up a head's width towards the sun: the world shades an avatar, but its hair does not blot its face.
-    float sunlit = smoothstep(-0.35, 0.85, dot(normal, _SunDirection)) * sunVisibility(vPosition + _SunDirection * 0.4, normal);
-    vec3 ambient = ambientLight(normal);
-    ambient = mix(ambient, vec3(dot(ambient, vec3(0.33))), 0.7);
-    vec3 light = ambient * (0.78 + 0.5 * frontal) * mix(shadeTint, vec3(1.0), sunlit * 0.7) + _SunLight * (sunlit * 0.72);
-
-    float aligned = max(dot(normal, normalize(toEye + _SunDirection)), 0.0);
-    float highlight = aligned / (40.0 - 39.0 * aligned);
-    float edge = (1.0 - frontal) * (1.0 - frontal);
-    vec3 sheen = _SunLight * (gloss * sunlit * highlight * highlight) + ambient * (albedo + 0.3) * (edge * edge * 0.3);
-    return finish(dissolve(albedo * light + sheen), vPosition);
+// The surface of a skin or a garment, lit where its vertex stage chose.
+vec3 avatarSurface(vec3 albedo, vec3 normal, vec3 shadeTint, float gloss)
+{
+#ifdef LIT_AT_CORNERS
+    vec3 light = albedo * vLight + vSheen.rgb + portraitHighlight(normal, normalize(vHalfway.xyz), vHalfway.w);
+    return finish(dissolve(light), vSheen.a);
+#else
+    return portrait(albedo, normal, shadeTint, gloss);
+#endif
 }

@@ -2,13 +2,18 @@
 // Clothes, hair and accessories.
 #pass Forward
 #vertex
-#include "SurfaceVertex.glsl"
-#fragment
-#include "AvatarSurface.glsl"
 uniform float _Gloss = 0.06;
+#define SHADE_TINT vec3(1.0, 0.94, 1.08)
+#define GLOSS _Gloss
+#include "AvatarVertex.glsl"
+#fragment
+uniform float _Gloss = 0.06;
+#define SHADE_TINT vec3(1.0, 0.94, 1.08)
+#define GLOSS _Gloss
+#include "AvatarSurface.glsl"
 
 void main()
 {
     vec3 normal = normalize(gl_FrontFacing ? vNormal : -vNormal);
-    outColor = vec4(portrait(toLinear(baseColor().rgb), normal, vec3(1.0, 0.94, 1.08), _Gloss), 1.0);
+    outColor = vec4(avatarSurface(toLinear(baseColor().rgb), normal, SHADE_TINT, GLOSS), 1.0);
 }

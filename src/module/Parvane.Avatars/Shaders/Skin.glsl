@@ -1,7 +1,11 @@
 #shader "Parvane/Skin"
 #pass Forward
 #vertex
-#include "SurfaceVertex.glsl"
+#define SHADE_TINT vec3(1.3, 1.02, 0.94)
+#define GLOSS 0.04
+#include "AvatarVertex.glsl"
 #fragment
+#define SHADE_TINT vec3(1.3, 1.02, 0.94)
+#define GLOSS 0.04
 #include "AvatarSurface.glsl"
-void main() { outColor = vec4(portrait(toLinear(baseColor().rgb), normalize(vNormal), vec3(1.3, 1.02, 0.94), 0.04), 1.0); }
+void main() { outColor = vec4(avatarSurface(toLinear(baseColor().rgb), normalize(vNormal), SHADE_TINT, GLOSS), 1.0); }

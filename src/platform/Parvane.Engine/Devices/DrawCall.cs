@@ -5,6 +5,8 @@ namespace Parvane.Engine.Devices;
 /// <summary>Everything that one draw needs besides the global shader values.</summary>
 public readonly ref struct DrawCall
 {
+    public const string DistantKeyword = "DISTANT";
+
     public readonly ref readonly Matrix4x4 ToWorld;
 
     public DrawCall(Mesh mesh, int subMesh, ref readonly Matrix4x4 toWorld, Material material, ShaderPass pass)
@@ -24,6 +26,13 @@ public readonly ref struct DrawCall
 
     public Vector3 ProbeLight { get; init; }
     public bool ReceivesShadows { get; init; }
+
+    /// <summary>
+    /// So far off that its triangles are a few pixels across: lit at their corners, it looks as lit at every pixel. A
+    /// shader that tests the keyword <see cref="DistantKeyword"/> may do so.
+    /// </summary>
+    public bool Distant { get; init; }
+
     public bool InvertCulling { get; init; }
 
     /// <summary>A shader value from the block, the material, the globals or the shader itself, whichever has it first.</summary>

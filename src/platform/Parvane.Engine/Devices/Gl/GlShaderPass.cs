@@ -30,6 +30,7 @@ internal sealed class GlShaderPass
             {
                 "SKINNED" => !call.Skin.IsEmpty,
                 "SHADOWS" => call.ReceivesShadows,
+                DrawCall.DistantKeyword => call.Distant,
                 _ when samplers[i] is { } sampler => call.Find(sampler).Reference is Texture { IsAlive: true },
                 var keyword => call.Material.HasKeyword(keyword) || Shader.GlobalKeywords.Contains(keyword),
             };

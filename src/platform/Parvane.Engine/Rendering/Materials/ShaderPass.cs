@@ -23,7 +23,18 @@ public sealed class ShaderPass : Asset
     internal Dictionary<string, string> Stages { get; } = [];
 
     /// <summary>The names that the code tests with the preprocessor; each combination in use is a variant.</summary>
-    internal string[] Keywords { get; set; } = [];
+    internal string[] Keywords
+    {
+        get;
+        set
+        {
+            field = value;
+            HasDistantVariant = value.Contains(Devices.DrawCall.DistantKeyword);
+        }
+    } = [];
+
+    /// <summary>Whether it draws distant renderers otherwise.</summary>
+    internal bool HasDistantVariant { get; private set; }
 
     /// <summary>Whether its vertex stage writes four clip distances.</summary>
     internal bool Clips { get; set; }

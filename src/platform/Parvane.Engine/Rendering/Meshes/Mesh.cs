@@ -19,6 +19,7 @@ public sealed class Mesh : Asset
     private Stream<BoneWeight> boneWeights;
     private Bounds? bounds;
     private (int Bone, Bounds Reach)[]? boneReaches;
+    private float? triangleSize;
 
     public ReadOnlySpan<Vector3> Positions
     {
@@ -65,6 +66,9 @@ public sealed class Mesh : Asset
 
     /// <summary>The bones that move any vertex, each with the box around its vertices, in any shape, in the mesh's space.</summary>
     internal (int Bone, Bounds Reach)[] BoneReaches => boneReaches ??= MeasureBones();
+
+    /// <summary>The side of an equilateral triangle as large as its triangles on average, in the mesh's space.</summary>
+    internal float TriangleSize => triangleSize ??= MeasureTriangles();
 
     public ReadOnlySpan<int> Triangles(int subMesh = 0) => subMeshes[subMesh].Items;
 
@@ -152,8 +156,28 @@ public sealed class Mesh : Asset
     private void Set<T>(ref Stream<T> stream, ReadOnlySpan<T> values)
     {
         stream.Set(values);
-        boneReaches = null;
+        (boneReaches, triangleSize) = (null, null);
         Version++;
+    }
+
+    private float MeasureTriangles()
+    {
+        ReadOnlySpan<Vector3> positions = Positions;
+        (double area, int count) = (0, 0);
+        for (int subMesh = 0; subMesh < SubMeshCount; subMesh++)
+        {
+            ReadOnlySpan<int> corners = Triangles(subMesh);
+            for (int i = 0; i + 2 < corners.Length; i += 3)
+            {
+                Vector3 a = positions[corners[i]];
+                area += Vector3.Cross(positions[corners[i + 1]] - a, positions[corners[i + 2]] - a).Length() / 2;
+            }
+
+            count += corners.Length / 3;
+        }
+
+        // An equilateral triangle of side s covers s² √3 / 4.
+        return count == 0 ? 0 : (float)Math.Sqrt(area / count * 4 / Math.Sqrt(3));
     }
 
     private (int, Bounds)[] MeasureBones()

@@ -5,7 +5,15 @@ namespace Parvane.Engine.Rendering;
 /// <summary>One camera's rendering in progress, as a <see cref="RenderPass"/> sees it.</summary>
 public sealed class RenderContext
 {
+    // Where a triangle spans fewer pixels than this, its corners' light between them matches every pixel's own.
+    private const float DistantTriangle = 12;
+
     private readonly RenderPipeline pipeline;
+
+    // Pixels that a metre spans: at a metre's distance through a perspective, or anywhere through a parallel view.
+    private float pixelsPerMetre;
+    private bool perspective;
+    private Vector3 eye;
 
     internal RenderContext(RenderPipeline pipeline) => this.pipeline = pipeline;
 
@@ -17,6 +25,10 @@ public sealed class RenderContext
     internal DrawList Visible { get; } = new();
 
     internal bool HasShadows { get; set; }
+
+    /// <summary>Takes the size of things on screen from the view about to be drawn.</summary>
+    internal void Measure(in Matrix4x4 projection, Vector3 eyePosition, int pixelHeight) =>
+        (pixelsPerMetre, perspective, eye) = (projection.M22 * pixelHeight / 2, projection.M44 == 0, eyePosition);
 
     /// <summary>Sends the following draws to another texture; <see cref="ColorTarget"/> leads back.</summary>
     public void SetTarget(RenderTexture target) => pipeline.Device.SetTarget(target);
@@ -72,8 +84,18 @@ public sealed class RenderContext
             Skin = renderer.Skin,
             ProbeLight = renderer.UsesProbes && pipeline.Probes.Count > 0 ? ProbeLight(item) : default,
             ReceivesShadows = HasShadows && renderer.ReceivesShadows,
+            Distant = pass.HasDistantVariant && IsDistant(item),
             InvertCulling = pipeline.InvertCulling,
         });
+    }
+
+    private bool IsDistant(in DrawItem item)
+    {
+        // Meshes are drawn at the scale of their renderer's box; for skins, the box that their bones make.
+        float meshSize = item.Mesh.Bounds.Size.Length();
+        float scale = meshSize > 0 ? item.Renderer.Bounds.Size.Length() / meshSize : 1;
+        float distance = perspective ? Vector3.Distance(item.Centre, eye) : 1;
+        return item.Mesh.TriangleSize * scale * pixelsPerMetre < DistantTriangle * distance;
     }
 
     private Vector3 ProbeLight(in DrawItem item)

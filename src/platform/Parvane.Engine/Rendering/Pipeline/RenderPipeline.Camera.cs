@@ -80,6 +80,7 @@ public sealed partial class RenderPipeline
             Globals.Set(SceneTime, Time.Now);
             SetUpLighting(camera);
             SetView(camera.View, camera.Projection, new Vector2(buffer.Width, buffer.Height));
+            context.Measure(camera.Projection, camera.View.Inverted.Translation, buffer.Height);
             Globals.Set(DepthRange, new Vector2(camera.Near, camera.Far));
             Device.SetTarget(buffer);
             Device.Clear(clear switch

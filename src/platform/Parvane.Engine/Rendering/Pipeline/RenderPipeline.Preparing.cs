@@ -89,15 +89,20 @@ public sealed partial class RenderPipeline
             if (pass == shadow)
                 continue;
 
-            // Whether a renderer is drawn with shadows depends on the camera and the sun of the moment.
+            // Whether a renderer is drawn with shadows depends on the camera and the sun of the moment, and whether it is
+            // distant on how near the camera comes.
             for (int shadows = 0; shadows < (renderer.ReceivesShadows ? 2 : 1); shadows++)
             {
-                Device.Draw(new DrawCall(mesh, subMesh, in toWorld, material, pass)
+                for (int distant = 0; distant < (pass.HasDistantVariant ? 2 : 1); distant++)
                 {
-                    Block = renderer.Block,
-                    Skin = renderer.Skin,
-                    ReceivesShadows = shadows == 1,
-                });
+                    Device.Draw(new DrawCall(mesh, subMesh, in toWorld, material, pass)
+                    {
+                        Block = renderer.Block,
+                        Skin = renderer.Skin,
+                        ReceivesShadows = shadows == 1,
+                        Distant = distant == 1,
+                    });
+                }
             }
         }
 

@@ -1,4 +1,4 @@
-// Sun, shadow, ambient light and fog, for fragment stages. Positions are in world space, light is linear.
+// Sun, shadow, ambient light and fog. Positions are in world space, light is linear.
 #include "Common.glsl"
 uniform vec3 _SunDirection; // towards the sun
 uniform vec3 _SunLight;
@@ -32,10 +32,10 @@ float sunVisibility(vec3 position, vec3 normal) { return 1.0; }
 
 vec3 ambientLight(vec3 normal) { return mix(_AmbientGround, _AmbientSky, normal.y * 0.5 + 0.5) + _ProbeLight; }
 
-vec3 applyFog(vec3 light, vec3 position)
-{
-    return mix(light, _FogLight, clamp((distance(position, _CameraPosition) - _FogRange.x) * _FogRange.y, 0.0, 1.0));
-}
+// 0 where fog has not begun, 1 where it hides everything.
+float fogAt(vec3 position) { return clamp((distance(position, _CameraPosition) - _FogRange.x) * _FogRange.y, 0.0, 1.0); }
+
+vec3 applyFog(vec3 light, vec3 position) { return mix(light, _FogLight, fogAt(position)); }
 
 // Soft, toy-like shading: light wraps a little past the edge, and gloss (0 to 1) adds a highlight and a sheen.
 vec3 shade(vec3 albedo, vec3 position, vec3 normal, float gloss)
@@ -53,8 +53,10 @@ vec3 shade(vec3 albedo, vec3 position, vec3 normal, float gloss)
 }
 
 // Linear light to the fogged sRGB value that a pass writes. What is too bright rolls off instead of clipping.
-vec3 finish(vec3 light, vec3 position)
+vec3 finish(vec3 light, float fog)
 {
     vec3 over = max(light - 0.8, 0.0);
-    return toDisplay(applyFog(min(light, 0.8) + over * 0.2 / (over + 0.2), position));
+    return toDisplay(mix(min(light, 0.8) + over * 0.2 / (over + 0.2), _FogLight, fog));
 }
+
+vec3 finish(vec3 light, vec3 position) { return finish(light, fogAt(position)); }
