@@ -252,6 +252,26 @@ public sealed class DrawingTests : IDisposable
     }
 
     [Fact]
+    public void Still_shadows_are_kept_while_their_casters_move_by_less_than_half_a_texel_in_all()
+    {
+        // The map spans the area's sphere, 13.9 m across, in 1,024 texels of 13.5 mm.
+        SceneLighting.Current.ShadowArea = new Bounds(Vector3.Zero, new Vector3(4));
+        Set.Square(Color.White, Vector3.Forward, Shader.Lit).Transform.LocalScale = new Vector3(4);
+        MeshRenderer caster = Set.Square(Color.White, Vector3.Left, Shader.Lit);
+        new SceneObject("Sun").Add<Light>().Transform.Euler = new Vector3(0, 45, 0);
+        engine.Step();
+        int withCasters = RenderPipeline.Current.Device.Statistics.Draws;
+
+        // Each step settles it by a millimetre, as a body does onto the floor; the seventh passes half a texel.
+        for (int step = 1; step <= 7; step++)
+        {
+            caster.Transform.Position += Vector3.Down * 0.001f;
+            engine.Step();
+            Assert.Equal(step < 7 ? withCasters - 2 : withCasters, RenderPipeline.Current.Device.Statistics.Draws);
+        }
+    }
+
+    [Fact]
     public void An_oblique_projection_clips_at_its_plane_and_screen_rays_meet_what_is_drawn()
     {
         camera.Orthographic = false;

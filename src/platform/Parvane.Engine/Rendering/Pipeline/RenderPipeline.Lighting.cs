@@ -19,6 +19,9 @@ public sealed partial class RenderPipeline
     private readonly RenderTexture shadowMap = new(new TargetDescription(ShadowMapSize, ShadowMapSize, 16, TargetFormat.ShadowMap));
     private int? drawnShadows;
 
+    // Where each caster stood when the kept map was drawn.
+    private readonly List<Matrix4x4> keptPlaces = [];
+
     /// <summary>The brightest running light.</summary>
     public Light? Sun
     {
@@ -62,8 +65,14 @@ public sealed partial class RenderPipeline
 
         // A fixed area of still furniture keeps its map from frame to frame; one that follows the camera is not worth comparing.
         int? fingerprint = Lighting.ShadowArea.Extents != Vector3.Zero ? ShadowFingerprint(view * projection) : null;
-        if (fingerprint is null || fingerprint != drawnShadows)
+        if (fingerprint is null || fingerprint != drawnShadows || MovedSinceKept(texel))
+        {
             DrawCasters(view, projection);
+            keptPlaces.Clear();
+            for (int i = 0; fingerprint is not null && i < casters.Count; i++)
+                keptPlaces.Add(casters[i].Renderer.Transform.LocalToWorld);
+        }
+
         drawnShadows = fingerprint;
 
         Globals.Set(ShadowMap, shadowMap);
@@ -71,7 +80,10 @@ public sealed partial class RenderPipeline
         Globals.Set(ShadowSettings, new Vector3(sun.ShadowStrength, texel, 1f / ShadowMapSize));
     }
 
-    /// <summary>Stays the same while the map would; null when a caster's shape may change without our knowing.</summary>
+    /// <summary>
+    /// Stays the same while the map would, but for where the casters stand; null when a caster's shape may change
+    /// without our knowing.
+    /// </summary>
     private int? ShadowFingerprint(in Matrix4x4 worldToMap)
     {
         var hash = new HashCode();
@@ -81,7 +93,7 @@ public sealed partial class RenderPipeline
             if (!caster.Renderer.Skin.IsEmpty)
                 return null;
 
-            hash.Add((caster.Mesh, caster.Mesh.Version, caster.Renderer.Transform.LocalToWorld));
+            hash.Add((caster.Renderer, caster.Mesh, caster.Mesh.Version));
             foreach (Material material in caster.Renderer.SharedMaterials)
             {
                 ShaderPass? pass = ShadowPassOf(material);
@@ -92,6 +104,37 @@ public sealed partial class RenderPipeline
         }
 
         return hash.ToHashCode();
+    }
+
+    /// <summary>
+    /// Whether a caster has moved by more than half a texel of the map since it was drawn. Less changes no shadow that
+    /// can be seen, and a body that settles onto the floor, as a ball does in its first physics step, would otherwise
+    /// draw the whole map again.
+    /// </summary>
+    private bool MovedSinceKept(float texel)
+    {
+        if (keptPlaces.Count != casters.Count)
+            return true;
+
+        float limit = texel * texel / 4;
+        for (int i = 0; i < casters.Count; i++)
+        {
+            Matrix4x4 was = keptPlaces[i], now = casters[i].Renderer.Transform.LocalToWorld;
+            if (was == now)
+                continue;
+
+            // A box's corners move the farthest of its points, whether it slides, turns or grows.
+            Bounds box = casters[i].Mesh.Bounds;
+            for (int corner = 0; corner < 8; corner++)
+            {
+                var side = new Vector3(corner & 1, corner >> 1 & 1, corner >> 2 & 1) * 2 - Vector3.One;
+                Vector3 point = box.Center + box.Extents * side;
+                if (Vector3.DistanceSquared(Vector3.Transform(point, was), Vector3.Transform(point, now)) > limit)
+                    return true;
+            }
+        }
+
+        return false;
     }
 
     private ShaderPass? ShadowPassOf(Material? material) => material is { IsAlive: true }
