@@ -262,12 +262,13 @@ public sealed class DrawingTests : IDisposable
         engine.Step();
         int withCasters = RenderPipeline.Current.Device.Statistics.Draws;
 
-        // Each step settles it by a millimetre, as a body does onto the floor; the seventh passes half a texel.
-        for (int step = 1; step <= 7; step++)
+        // Each step settles it by a millimetre, as a body does onto the floor; the seventh passes half a texel, and the
+        // map drawn then is kept again.
+        for (int step = 1; step <= 8; step++)
         {
             caster.Transform.Position += Vector3.Down * 0.001f;
             engine.Step();
-            Assert.Equal(step < 7 ? withCasters - 2 : withCasters, RenderPipeline.Current.Device.Statistics.Draws);
+            Assert.Equal(step == 7 ? withCasters : withCasters - 2, RenderPipeline.Current.Device.Statistics.Draws);
         }
     }
 

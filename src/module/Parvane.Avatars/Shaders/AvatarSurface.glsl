@@ -25,14 +25,3 @@ vec3 portrait(vec3 albedo, vec3 normal, vec3 shadeTint, float gloss)
     vec3 light = albedo * (lit.light + lit.rim) + lit.rim * 0.3 + portraitHighlight(normal, lit.halfway, lit.shine);
     return finish(dissolve(light), vPosition);
 }
-
-// The surface of a skin or a garment, lit where its vertex stage chose.
-vec3 avatarSurface(vec3 albedo, vec3 normal, vec3 shadeTint, float gloss)
-{
-#ifdef LIT_AT_CORNERS
-    vec3 light = albedo * vLight + vSheen.rgb + portraitHighlight(normal, normalize(vHalfway.xyz), vHalfway.w);
-    return finish(dissolve(light), vSheen.a);
-#else
-    return portrait(albedo, normal, shadeTint, gloss);
-#endif
-}

@@ -2,16 +2,6 @@
 // a face is round and never murky. A point shows as albedo * light + rim * (albedo + 0.3), plus the sun's highlight.
 #include "Lighting.glsl"
 
-// Far off, where an avatar's triangles are a few pixels across, the vertex stage lights their corners, and only the
-// highlight, too sharp to spread between corners, is looked up for each pixel. A sheet seen from both sides keeps
-// lighting every pixel, since its corners cannot know which side will show.
-#if defined(DISTANT) && !defined(_TWO_SIDED)
-#define LIT_AT_CORNERS
-varying vec3 vLight;
-varying vec4 vSheen;   // 0.3 * rim, then fog
-varying vec4 vHalfway; // between the eye and the sun, then the highlight's strength
-#endif
-
 struct PortraitLight
 {
     vec3 light;

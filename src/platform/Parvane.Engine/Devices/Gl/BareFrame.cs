@@ -4,8 +4,9 @@ namespace Parvane.Engine.Devices;
 
 /// <summary>
 /// What this machine's renderer makes of plain work: a number of triangles in a number of draws, all on screen, drawn
-/// by bare calls with one textured, lit shader into a multisampled target, resolved and waited for. A scene's frame is
-/// measured against it, frame by frame on the same context, so that both meet the same load on a busy machine.
+/// by bare calls with one textured, lit shader into a target of as many samples as the scene's, resolved and waited
+/// for. A scene's frame is measured against it, frame by frame on the same context, so that both meet the same load on
+/// a busy machine.
 /// </summary>
 public sealed unsafe class BareFrame : IDisposable
 {

@@ -19,7 +19,7 @@ public sealed class Mesh : Asset
     private Stream<BoneWeight> boneWeights;
     private Bounds? bounds;
     private (int Bone, Bounds Reach)[]? boneReaches;
-    private float? triangleSize;
+    private float[]? triangleSizes;
 
     public ReadOnlySpan<Vector3> Positions
     {
@@ -67,8 +67,11 @@ public sealed class Mesh : Asset
     /// <summary>The bones that move any vertex, each with the box around its vertices, in any shape, in the mesh's space.</summary>
     internal (int Bone, Bounds Reach)[] BoneReaches => boneReaches ??= MeasureBones();
 
-    /// <summary>The side of an equilateral triangle as large as its triangles on average, in the mesh's space.</summary>
-    internal float TriangleSize => triangleSize ??= MeasureTriangles();
+    /// <summary>
+    /// The side of an equilateral triangle as large as the triangle that a point of the sub-mesh's surface lies in, on
+    /// average, in the mesh's space: how far apart its vertices lie where most of it shows.
+    /// </summary>
+    internal float TriangleSize(int subMesh) => (triangleSizes ??= MeasureTriangles())[subMesh];
 
     public ReadOnlySpan<int> Triangles(int subMesh = 0) => subMeshes[subMesh].Items;
 
@@ -138,6 +141,10 @@ public sealed class Mesh : Asset
             for (int i = 0; i < Math.Min(Tangents.Length, shape.Tangents.Length); i++)
                 tangents.Items[i] += new Vector4(shape.Tangents[i] * share, 0);
         }
+
+        // A blend moves vertices by little against their triangles' size, and a face may blend in every frame.
+        if (source.SubMeshCount == SubMeshCount)
+            triangleSizes = source.triangleSizes ??= source.MeasureTriangles();
     }
 
     /// <summary>Wherever the blend shapes can take a vertex.</summary>
@@ -156,28 +163,30 @@ public sealed class Mesh : Asset
     private void Set<T>(ref Stream<T> stream, ReadOnlySpan<T> values)
     {
         stream.Set(values);
-        (boneReaches, triangleSize) = (null, null);
+        (boneReaches, triangleSizes) = (null, null);
         Version++;
     }
 
-    private float MeasureTriangles()
+    private float[] MeasureTriangles()
     {
         ReadOnlySpan<Vector3> positions = Positions;
-        (double area, int count) = (0, 0);
+        float[] sizes = new float[SubMeshCount];
         for (int subMesh = 0; subMesh < SubMeshCount; subMesh++)
         {
             ReadOnlySpan<int> corners = Triangles(subMesh);
+            (double area, double squared) = (0, 0);
             for (int i = 0; i + 2 < corners.Length; i += 3)
             {
                 Vector3 a = positions[corners[i]];
-                area += Vector3.Cross(positions[corners[i + 1]] - a, positions[corners[i + 2]] - a).Length() / 2;
+                double one = Vector3.Cross(positions[corners[i + 1]] - a, positions[corners[i + 2]] - a).Length() / 2;
+                (area, squared) = (area + one, squared + one * one);
             }
 
-            count += corners.Length / 3;
+            // Each triangle weighs as much as it covers. An equilateral triangle of side s covers s² √3 / 4.
+            sizes[subMesh] = area > 0 ? (float)Math.Sqrt(squared / area * 4 / Math.Sqrt(3)) : 0;
         }
 
-        // An equilateral triangle of side s covers s² √3 / 4.
-        return count == 0 ? 0 : (float)Math.Sqrt(area / count * 4 / Math.Sqrt(3));
+        return sizes;
     }
 
     private (int, Bounds)[] MeasureBones()

@@ -6,7 +6,7 @@ namespace Parvane.Engine.Rendering;
 public sealed class RenderContext
 {
     // Where a triangle spans fewer pixels than this, its corners' light between them matches every pixel's own.
-    private const float DistantTriangle = 12;
+    private const float DistantTriangle = 14;
 
     private readonly RenderPipeline pipeline;
 
@@ -28,7 +28,7 @@ public sealed class RenderContext
 
     /// <summary>Takes the size of things on screen from the view about to be drawn.</summary>
     internal void Measure(in Matrix4x4 projection, Vector3 eyePosition, int pixelHeight) =>
-        (pixelsPerMetre, perspective, eye) = (projection.M22 * pixelHeight / 2, projection.M44 == 0, eyePosition);
+        (pixelsPerMetre, perspective, eye) = (MathF.Abs(projection.M22) * pixelHeight / 2, projection.M44 == 0, eyePosition);
 
     /// <summary>Sends the following draws to another texture; <see cref="ColorTarget"/> leads back.</summary>
     public void SetTarget(RenderTexture target) => pipeline.Device.SetTarget(target);
@@ -95,7 +95,7 @@ public sealed class RenderContext
         float meshSize = item.Mesh.Bounds.Size.Length();
         float scale = meshSize > 0 ? item.Renderer.Bounds.Size.Length() / meshSize : 1;
         float distance = perspective ? Vector3.Distance(item.Centre, eye) : 1;
-        return item.Mesh.TriangleSize * scale * pixelsPerMetre < DistantTriangle * distance;
+        return item.Mesh.TriangleSize(item.SubMesh) * scale * pixelsPerMetre < DistantTriangle * distance;
     }
 
     private Vector3 ProbeLight(in DrawItem item)

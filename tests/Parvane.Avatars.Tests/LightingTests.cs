@@ -1,0 +1,87 @@
+namespace Parvane.Avatars.Tests;
+
+public sealed class LightingTests : IDisposable
+{
+    private readonly TestEngine engine = TestEngine.WithGraphics();
+
+    public void Dispose() => engine.Dispose();
+
+    [Theory]
+    [InlineData("Parvane/Skin")]
+    [InlineData("Parvane/Outfit")]
+    public void A_distant_avatar_lit_at_its_corners_looks_as_lit_at_every_pixel(string shader)
+    {
+        Camera camera = new SceneObject("Camera").Add<Camera>();
+        (camera.FieldOfView, camera.Background) = (45, Color.Black);
+        camera.Transform.Position = Vector3.Back * 2.5f;
+        new SceneObject("Sun").Add<Light>().Transform.Euler = new Vector3(40, 30, 0);
+
+        // A ball of 3,000 triangles under 3 pixels across; with three large ones hidden inside it, a point of its
+        // surface lies in a triangle of 25 pixels on average, too large to be lit at the corners.
+        Mesh fine = Ball(hidden: false), coarse = Ball(hidden: true);
+        MeshRenderer ball = new SceneObject("Ball").Add<MeshRenderer>(renderer =>
+            (renderer.Mesh, renderer.SharedMaterial) = (fine, new Material(shader) { Color = Color.Hex(0xF2C9A8) }));
+        Graphics.Prepare([ball]);
+        int built = RenderPipeline.Current.Device.ProgramCount;
+
+        Texture2D distant = engine.Picture();
+        ball.Mesh = coarse;
+        Texture2D near = engine.Picture();
+
+        Assert.Equal(built, RenderPipeline.Current.Device.ProgramCount);
+        Assert.False(distant.Pixels.SequenceEqual(near.Pixels));
+        int worst = 0;
+        for (int i = 0; i < near.Pixels.Length; i++)
+        {
+            (Pixel a, Pixel b) = (near.Pixels[i], distant.Pixels[i]);
+            worst = Math.Max(worst, Math.Max(Math.Abs(a.R - b.R), Math.Max(Math.Abs(a.G - b.G), Math.Abs(a.B - b.B))));
+        }
+
+        // Within a twentieth of full brightness everywhere, edges included.
+        Assert.True(worst <= 12, $"{worst}");
+        Assert.True(near[near.Width / 2, near.Height / 2].R > 75);
+    }
+
+    /// <summary>Half a metre across, in 30 rings of 50.</summary>
+    private static Mesh Ball(bool hidden)
+    {
+        const int Rings = 30, Segments = 50;
+        List<Vector3> positions = [];
+        List<int> corners = [];
+        for (int ring = 0; ring <= Rings; ring++)
+        {
+            for (int segment = 0; segment <= Segments; segment++)
+            {
+                (float sin, float cos) = MathF.SinCos(MathF.PI * ring / Rings);
+                (float sinAround, float cosAround) = MathF.SinCos(2 * MathF.PI * segment / Segments);
+                positions.Add(new Vector3(sin * cosAround, cos, sin * sinAround) * 0.5f);
+            }
+        }
+
+        for (int ring = 0; ring < Rings; ring++)
+        {
+            for (int segment = 0; segment < Segments; segment++)
+            {
+                int a = ring * (Segments + 1) + segment, b = a + 1, c = a + Segments + 1, d = c + 1;
+                corners.AddRange([a, c, b, b, c, d]);
+            }
+        }
+
+        for (int turn = 0; hidden && turn < 3; turn++)
+        {
+            int first = positions.Count;
+            for (int corner = 0; corner < 3; corner++)
+            {
+                (float sin, float cos) = MathF.SinCos(2 * MathF.PI * corner / 3 + turn);
+                positions.Add(new Vector3(cos * 0.42f, sin * 0.42f, (turn - 1) * 0.1f));
+            }
+
+            corners.AddRange([first, first + 1, first + 2]);
+        }
+
+        var mesh = new Mesh { Positions = [.. positions] };
+        mesh.SetTriangles([.. corners]);
+        mesh.ComputeNormals();
+        return mesh;
+    }
+}
