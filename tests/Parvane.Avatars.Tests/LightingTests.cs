@@ -31,15 +31,36 @@ public sealed class LightingTests : IDisposable
         Assert.Equal(built, RenderPipeline.Current.Device.ProgramCount);
         Assert.False(distant.Pixels.SequenceEqual(near.Pixels));
         int worst = 0;
-        for (int i = 0; i < near.Pixels.Length; i++)
+        for (int y = 1; y < near.Height - 1; y++)
         {
-            (Pixel a, Pixel b) = (near.Pixels[i], distant.Pixels[i]);
-            worst = Math.Max(worst, Math.Max(Math.Abs(a.R - b.R), Math.Max(Math.Abs(a.G - b.G), Math.Abs(a.B - b.B))));
+            for (int x = 1; x < near.Width - 1; x++)
+            {
+                // From afar the ball is drawn with coarser triangles too, whose outline may differ by a pixel.
+                if (!Inside(near, x, y) || !Inside(distant, x, y))
+                    continue;
+
+                (Pixel a, Pixel b) = (near[x, y], distant[x, y]);
+                worst = Math.Max(worst, Math.Max(Math.Abs(a.R - b.R), Math.Max(Math.Abs(a.G - b.G), Math.Abs(a.B - b.B))));
+            }
         }
 
-        // Within a twentieth of full brightness everywhere, edges included.
+        // Within a twentieth of full brightness everywhere inside the outline.
         Assert.True(worst <= 12, $"{worst}");
         Assert.True(near[near.Width / 2, near.Height / 2].R > 75);
+    }
+
+    private static bool Inside(Texture2D picture, int x, int y)
+    {
+        for (int dy = -1; dy <= 1; dy++)
+        {
+            for (int dx = -1; dx <= 1; dx++)
+            {
+                if (picture[x + dx, y + dy] is { R: 0, G: 0, B: 0 })
+                    return false;
+            }
+        }
+
+        return true;
     }
 
     /// <summary>Half a metre across, in 30 rings of 50.</summary>

@@ -221,6 +221,76 @@ public sealed class DrawingTests : IDisposable
     }
 
     [Theory]
+    [InlineData("ball")]
+    [InlineData("sheet")]
+    public void A_mesh_seen_from_afar_is_drawn_with_fewer_triangles_over_the_same_outline(string shape)
+    {
+        // The ball has a seam where its texture meets and a vertex of each column at each pole; the sheet is flat, has
+        // a hole, and is cut into two sub-meshes that share the column of vertices between them.
+        (Mesh mesh, int subMeshes) = shape == "ball" ? (Shapes.Ball(30, 50, 1.5f), 1) : (Shapes.HoledSheet(24, 3), 2);
+        Material plain = new(Shader.Unlit), afar = new(Shader.Parse("""
+            #shader "White"
+            #pass Forward
+            #vertex
+            #include "SurfaceVertex.glsl"
+            #fragment
+            #include "Surface.glsl"
+            void main()
+            {
+            #ifdef DISTANT
+                outColor = vec4(1.0);
+            #else
+                outColor = vec4(1.0);
+            #endif
+            }
+            """));
+        MeshRenderer renderer = new SceneObject("Shape").Add<MeshRenderer>(r => r.Mesh = mesh);
+
+        // The ball's seam faces the camera.
+        renderer.Transform.Euler = new Vector3(0, 90, 0);
+
+        // Drawn with a plain shader, nothing is ever drawn coarse.
+        renderer.SharedMaterials = [.. Enumerable.Repeat(plain, subMeshes)];
+        Texture2D full = engine.Picture();
+        int fullTriangles = RenderPipeline.Current.Device.Statistics.Triangles;
+        renderer.SharedMaterials = [.. Enumerable.Repeat(afar, subMeshes)];
+        Graphics.Prepare([renderer]);
+        Texture2D coarse = engine.Picture();
+        int coarseTriangles = RenderPipeline.Current.Device.Statistics.Triangles;
+
+        Assert.InRange(coarseTriangles, fullTriangles / 3, fullTriangles * 3 / 4);
+
+        // No hole, crack or turned triangle inside: pixels change only next to the outline, so it moves by under a pixel.
+        // The sheet's outline is straight and stays exactly where it was.
+        int differing = 0;
+        for (int y = 1; y < full.Height - 1; y++)
+        {
+            for (int x = 1; x < full.Width - 1; x++)
+            {
+                bool inside = true;
+                for (int dy = -1; dy <= 1; dy++)
+                {
+                    for (int dx = -1; dx <= 1; dx++)
+                        inside &= full[x + dx, y + dy] == full[x, y];
+                }
+
+                if (full[x, y] != coarse[x, y])
+                {
+                    Assert.False(inside, $"({x}, {y}) of the {shape} changed");
+                    differing++;
+                }
+            }
+        }
+
+        Assert.True(differing <= (shape == "ball" ? 150 : 4), $"{differing}");
+
+        // Near enough for its triangles to show, it is drawn in full again.
+        camera.OrthographicSize = 0.5f;
+        engine.Picture();
+        Assert.Equal(fullTriangles, RenderPipeline.Current.Device.Statistics.Triangles);
+    }
+
+    [Theory]
     [InlineData("moved")]
     [InlineData("reshaped")]
     [InlineData("hidden")]

@@ -43,6 +43,9 @@ internal sealed class FittingRoom : IDisposable
     {
         Time.Scale = 0;
         figure.Animator.Controller = figure.Animator.Controller;
+
+        // As a scene does while loading, so that what is drawn from afar is drawn as it will stay.
+        Graphics.Prepare(figure.Root.GetAllInChildren<Renderer>());
         return [.. Engine.Picture().Pixels];
     }
 

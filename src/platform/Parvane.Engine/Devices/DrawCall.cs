@@ -33,6 +33,9 @@ public readonly ref struct DrawCall
     /// </summary>
     public bool Distant { get; init; }
 
+    /// <summary>So far off that the mesh's coarse triangles, where it has them, look as its own would.</summary>
+    public bool Coarse { get; init; }
+
     public bool InvertCulling { get; init; }
 
     /// <summary>A shader value from the block, the material, the globals or the shader itself, whichever has it first.</summary>

@@ -86,7 +86,7 @@ internal sealed unsafe partial class GlDevice : IGraphicsDevice
 
         BindTarget();
         ApplyState(RasterState.Of(call));
-        (call.Mesh.DeviceCopy as GlMesh ?? new GlMesh(this, call.Mesh)).Draw(call.Mesh, call.SubMesh);
+        triangles = (call.Mesh.DeviceCopy as GlMesh ?? new GlMesh(this, call.Mesh)).Draw(call.Mesh, call.SubMesh, call.Coarse);
         if ((statistics.Triangles + triangles) / BatchTriangles > statistics.Triangles / BatchTriangles)
             Gl.Flush();
         statistics = new FrameStatistics(statistics.Draws + 1, statistics.Triangles + triangles);

@@ -11,6 +11,7 @@ internal sealed unsafe class GlMesh(GlDevice device, Mesh mesh) : GlResource(dev
 
     private readonly uint layout = device.Gl.GenVertexArray(), vertices = device.Gl.GenBuffer(), indices = device.Gl.GenBuffer();
     private int version = -1;
+    private bool hasCoarse;
     private int vertexCount;
     private nint filled;
 
@@ -22,18 +23,24 @@ internal sealed unsafe class GlMesh(GlDevice device, Mesh mesh) : GlResource(dev
         gl.VertexAttrib4(Extra, 0f, 0f, 0f, 0f);
     }
 
-    public void Draw(Mesh source, int subMesh)
+    /// <summary>Draws the sub-mesh, with its coarse triangles when asked and they are ready; returns the triangles drawn.</summary>
+    public int Draw(Mesh source, int subMesh, bool coarse)
     {
         Gl.BindVertexArray(layout);
-        if (version != source.Version)
+        if (version != source.Version || hasCoarse != source.IsCoarsened)
         {
             UploadIndices(source);
-            UploadVertices(source);
-            version = source.Version;
+            if (version != source.Version)
+                UploadVertices(source);
+            (version, hasCoarse) = (source.Version, source.IsCoarsened);
         }
 
-        uint count = (uint)source.Triangles(subMesh).Length;
-        Gl.DrawElements(PrimitiveType.Triangles, count, DrawElementsType.UnsignedInt, (void*)IndexOffset(source, subMesh));
+        // Coarse lists follow all the full ones in the same buffer.
+        (int count, nint offset) = coarse && hasCoarse && source.CoarseTriangles(subMesh).Length > 0
+            ? (source.CoarseTriangles(subMesh).Length, CoarseOffset(source, subMesh))
+            : (source.Triangles(subMesh).Length, IndexOffset(source, subMesh));
+        Gl.DrawElements(PrimitiveType.Triangles, (uint)count, DrawElementsType.UnsignedInt, (void*)offset);
+        return count / 3;
     }
 
     protected override void Delete()
@@ -51,17 +58,29 @@ internal sealed unsafe class GlMesh(GlDevice device, Mesh mesh) : GlResource(dev
         return count * sizeof(int);
     }
 
+    private static nint CoarseOffset(Mesh source, int subMesh)
+    {
+        nint offset = IndexOffset(source, source.SubMeshCount);
+        for (int i = 0; i < subMesh; i++)
+            offset += source.CoarseTriangles(i).Length * sizeof(int);
+        return offset;
+    }
+
     private static int SizeOf<T>(ReadOnlySpan<T> stream) => stream.Length * Unsafe.SizeOf<T>();
 
     private void UploadIndices(Mesh source)
     {
         Gl.BindBuffer(BufferTargetARB.ElementArrayBuffer, indices);
-        Gl.BufferData(BufferTargetARB.ElementArrayBuffer, (nuint)IndexOffset(source, source.SubMeshCount), null, BufferUsageARB.StaticDraw);
+        bool coarse = source.IsCoarsened;
+        nint size = coarse ? CoarseOffset(source, source.SubMeshCount) : IndexOffset(source, source.SubMeshCount);
+        Gl.BufferData(BufferTargetARB.ElementArrayBuffer, (nuint)size, null, BufferUsageARB.StaticDraw);
         for (int i = 0; i < source.SubMeshCount; i++)
         {
             if (source.Triangles(i).ContainsAnyExceptInRange(0, Math.Max(0, source.VertexCount - 1)))
                 throw new InvalidOperationException($"{source} has a triangle with a vertex that does not exist.");
             Gl.BufferSubData(BufferTargetARB.ElementArrayBuffer, IndexOffset(source, i), source.Triangles(i));
+            if (coarse && source.CoarseTriangles(i).Length > 0)
+                Gl.BufferSubData(BufferTargetARB.ElementArrayBuffer, CoarseOffset(source, i), source.CoarseTriangles(i));
         }
     }
 

@@ -21,6 +21,9 @@ public sealed class Mesh : Asset
     private (int Bone, Bounds Reach)[]? boneReaches;
     private float[]? triangleSizes;
 
+    // Shared by copies with the same triangles, which the vertices' moving under blend shapes leaves as they are.
+    private CoarseLists? coarse;
+
     public ReadOnlySpan<Vector3> Positions
     {
         get => positions.Items;
@@ -75,12 +78,34 @@ public sealed class Mesh : Asset
 
     public ReadOnlySpan<int> Triangles(int subMesh = 0) => subMeshes[subMesh].Items;
 
+    /// <summary>
+    /// The triangles that a sub-mesh is drawn with when seen from far off; empty until worked out, or where coarse
+    /// triangles would save little.
+    /// </summary>
+    internal ReadOnlySpan<int> CoarseTriangles(int subMesh) => coarse is null ? default : coarse.Of(subMesh);
+
+    /// <summary>Whether the coarse triangles were asked for and worked out; a sub-mesh's list may still be empty.</summary>
+    internal bool IsCoarsened => coarse?.IsDone == true;
+
+    /// <summary>The coarse triangles' work, started on another thread when first asked for.</summary>
+    internal Task Coarsen()
+    {
+        if (coarse is null)
+        {
+            coarse = new CoarseLists();
+            coarse.Start(this);
+        }
+
+        return coarse.Work;
+    }
+
     /// <summary>Sets a sub-mesh's vertex indices, three a triangle, adding sub-meshes as needed.</summary>
     public void SetTriangles(ReadOnlySpan<int> indices, int subMesh = 0)
     {
         while (subMeshes.Count <= subMesh)
             subMeshes.Add(default);
         Set(ref System.Runtime.InteropServices.CollectionsMarshal.AsSpan(subMeshes)[subMesh], indices);
+        coarse = null;
     }
 
     /// <summary>Smooth normals, weighted by triangle area. Vertices that only share a place keep an edge between them.</summary>
@@ -105,7 +130,7 @@ public sealed class Mesh : Asset
         var copy = new Mesh { Name = Name, BindPoses = BindPoses, BoneWeights = BoneWeights };
         copy.CopySurfaceOf(this);
         copy.BlendShapes.AddRange(BlendShapes);
-        (copy.bounds, copy.boneReaches) = (bounds, boneReaches);
+        (copy.bounds, copy.boneReaches, copy.coarse) = (bounds, boneReaches, coarse);
         return copy;
     }
 
@@ -120,6 +145,7 @@ public sealed class Mesh : Asset
         subMeshes.Clear();
         for (int i = 0; i < source.SubMeshCount; i++)
             SetTriangles(source.Triangles(i), i);
+        coarse = source.coarse;
     }
 
     /// <summary>Makes this copy of <paramref name="source"/> that mesh plus its blend shapes at the given weights.</summary>
@@ -204,6 +230,70 @@ public sealed class Mesh : Asset
         }
 
         return [.. reaches.Index().Where(entry => entry.Item.HasValue).Select(entry => (entry.Index, entry.Item!.Value))];
+    }
+
+    /// <summary>Each sub-mesh's coarse triangles, written once by the thread that works them out.</summary>
+    private sealed class CoarseLists
+    {
+        private int[]?[]? subMeshes;
+
+        private string? failure;
+
+        public Task Work { get; private set; } = Task.CompletedTask;
+
+        /// <summary>Whether the work is over; a failure is logged on the thread that first sees it, and leaves the mesh as it is.</summary>
+        public bool IsDone
+        {
+            get
+            {
+                if (!Work.IsCompleted)
+                    return false;
+                if (Volatile.Read(ref failure) is not null && Interlocked.Exchange(ref failure, null) is { } message)
+                    EngineLog.Warning(message);
+                return true;
+            }
+        }
+
+        public ReadOnlySpan<int> Of(int subMesh) =>
+            Volatile.Read(ref subMeshes) is { } all && subMesh < all.Length ? all[subMesh] : default;
+
+        /// <summary>Works from a copy of the mesh as it is now, so that it may change meanwhile.</summary>
+        public void Start(Mesh mesh)
+        {
+            Vector3[] positions = mesh.Positions.ToArray();
+            BoneWeight[] weights = mesh.BoneWeights.ToArray();
+            int[][] triangles = [.. Enumerable.Range(0, mesh.SubMeshCount).Select(i => mesh.Triangles(i).ToArray())];
+            float[] sizes = (float[])(mesh.triangleSizes ??= mesh.MeasureTriangles()).Clone();
+            string name = mesh.ToString();
+            Work = Task.Run(() =>
+            {
+                try
+                {
+                    // A vertex that two sub-meshes share holds them together, so neither may move it.
+                    var user = new int[positions.Length];
+                    bool[] shared = new bool[positions.Length];
+                    for (int subMesh = 0; subMesh < triangles.Length; subMesh++)
+                    {
+                        foreach (int corner in triangles[subMesh])
+                        {
+                            if ((uint)corner >= (uint)user.Length)
+                                continue;
+                            if (user[corner] == 0)
+                                user[corner] = subMesh + 1;
+                            else if (user[corner] != subMesh + 1)
+                                shared[corner] = true;
+                        }
+                    }
+
+                    int[]?[] done = [.. triangles.Select((list, i) => Coarsening.Coarsen(positions, weights, list, shared, sizes[i]))];
+                    Volatile.Write(ref subMeshes, done);
+                }
+                catch (Exception exception) when (exception is not OutOfMemoryException)
+                {
+                    Volatile.Write(ref failure, $"{name} is drawn in full from afar, as its coarse triangles failed: {exception.Message}");
+                }
+            });
+        }
     }
 
     private struct Stream<T>

@@ -8,6 +8,10 @@ public sealed class RenderContext
     // Where a triangle spans fewer pixels than this, its corners' light between them matches every pixel's own.
     private const float DistantTriangle = 14;
 
+    // Where a triangle spans fewer pixels than this, coarse triangles over the same vertices, whose surface lies within
+    // about two pixels of its own, show the same shape.
+    private const float CoarseTriangle = 14;
+
     private readonly RenderPipeline pipeline;
 
     // Pixels that a metre spans: at a metre's distance through a perspective, or anywhere through a parallel view.
@@ -78,24 +82,30 @@ public sealed class RenderContext
     internal void Draw(in DrawItem item, Material material, ShaderPass pass)
     {
         Renderer renderer = item.Renderer;
+        float size = pass.HasDistantVariant ? TriangleSizeOnScreen(item) : float.MaxValue;
+        bool coarse = size < CoarseTriangle;
+        if (coarse && !item.Mesh.IsCoarsened)
+            item.Mesh.Coarsen();
         pipeline.Device.Draw(new DrawCall(item.Mesh, item.SubMesh, in renderer.Transform.LocalToWorld, material, pass)
         {
             Block = renderer.Block,
             Skin = renderer.Skin,
             ProbeLight = renderer.UsesProbes && pipeline.Probes.Count > 0 ? ProbeLight(item) : default,
             ReceivesShadows = HasShadows && renderer.ReceivesShadows,
-            Distant = pass.HasDistantVariant && IsDistant(item),
+            Distant = size < DistantTriangle,
+            Coarse = coarse,
             InvertCulling = pipeline.InvertCulling,
         });
     }
 
-    private bool IsDistant(in DrawItem item)
+    /// <summary>How many pixels across the sub-mesh's triangles are where most of it shows.</summary>
+    private float TriangleSizeOnScreen(in DrawItem item)
     {
         // Meshes are drawn at the scale of their renderer's box; for skins, the box that their bones make.
         float meshSize = item.Mesh.Bounds.Size.Length();
         float scale = meshSize > 0 ? item.Renderer.Bounds.Size.Length() / meshSize : 1;
         float distance = perspective ? Vector3.Distance(item.Centre, eye) : 1;
-        return item.Mesh.TriangleSize(item.SubMesh) * scale * pixelsPerMetre < DistantTriangle * distance;
+        return item.Mesh.TriangleSize(item.SubMesh) * scale * pixelsPerMetre / distance;
     }
 
     private Vector3 ProbeLight(in DrawItem item)

@@ -32,6 +32,7 @@ public sealed partial class RenderPipeline
             Device.SetTarget(depth);
             Device.Clear(null);
             List<Renderer> prepared = [.. renderers];
+            Task.WaitAll([.. prepared.SelectMany(Coarsening)]);
             foreach (Renderer renderer in prepared)
             {
                 if (renderer.IsAlive && renderer.PreparedMesh is { IsAlive: true, SubMeshCount: > 0 } mesh)
@@ -55,6 +56,22 @@ public sealed partial class RenderPipeline
             color.Return();
             depth.Return();
         }
+    }
+
+    /// <summary>
+    /// A mesh drawn in a distant variant may be drawn coarse, and so may the copies made of it later for blend
+    /// shapes; their coarse triangles are worked out side by side, to be uploaded with the rest.
+    /// </summary>
+    private static IEnumerable<Task> Coarsening(Renderer renderer)
+    {
+        if (!renderer.IsAlive || !Array.Exists(renderer.SharedMaterials, material =>
+            material is { IsAlive: true } && Array.Exists(material.Shader.Passes, pass => pass.HasDistantVariant)))
+            yield break;
+
+        if (renderer.PreparedMesh is { IsAlive: true, SubMeshCount: > 0 } mesh)
+            yield return mesh.Coarsen();
+        if (renderer is SkinnedMeshRenderer { Mesh: { IsAlive: true } source } && source != renderer.PreparedMesh)
+            yield return source.Coarsen();
     }
 
     private void Prepare(Renderer renderer, Mesh mesh, string? keyword, RenderTexture color, RenderTexture depth)
