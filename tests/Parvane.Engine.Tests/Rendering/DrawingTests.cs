@@ -322,7 +322,7 @@ public sealed class DrawingTests : IDisposable
     }
 
     [Fact]
-    public void Still_shadows_are_kept_while_their_casters_move_by_less_than_half_a_texel_in_all()
+    public void Still_shadows_are_kept_while_a_caster_moves_and_it_alone_is_drawn_over_them()
     {
         // The map spans the area's sphere, 13.9 m across, in 1,024 texels of 13.5 mm.
         SceneLighting.Current.ShadowArea = new Bounds(Vector3.Zero, new Vector3(4));
@@ -330,16 +330,36 @@ public sealed class DrawingTests : IDisposable
         MeshRenderer caster = Set.Square(Color.White, Vector3.Left, Shader.Lit);
         new SceneObject("Sun").Add<Light>().Transform.Euler = new Vector3(0, 45, 0);
         engine.Step();
-        int withCasters = RenderPipeline.Current.Device.Statistics.Draws;
+        int all = RenderPipeline.Current.Device.Statistics.Draws;
+        float shaded = engine.Picture().At(0, 0).R;
 
-        // Each step settles it by a millimetre, as a body does onto the floor; the seventh passes half a texel, and the
-        // map drawn then is kept again.
+        // Each step settles it by a millimetre, as a body does onto the floor. Nothing is drawn again until it has
+        // moved by half a texel, in the seventh; then the rest is drawn once more without it, and from then on only
+        // the caster is drawn, over a copy of the rest.
         for (int step = 1; step <= 8; step++)
         {
             caster.Transform.Position += Vector3.Down * 0.001f;
             engine.Step();
-            Assert.Equal(step == 7 ? withCasters : withCasters - 2, RenderPipeline.Current.Device.Statistics.Draws);
+            Assert.Equal(step < 7 ? all - 2 : step == 7 ? all : all - 1, RenderPipeline.Current.Device.Statistics.Draws);
         }
+
+        // Moved out of the sun's way, its shadow goes with it.
+        caster.Transform.Position += Vector3.Up * 1.5f;
+        Texture2D moving = engine.Picture();
+        Assert.Equal(all - 1, RenderPipeline.Current.Device.Statistics.Draws);
+        Assert.True(moving.At(0, 0).R > shaded + 0.15f);
+
+        // Once it has stood still for a while, it joins the rest in one map again, which looks the same.
+        List<int> draws = [];
+        for (int frame = 0; frame < 40; frame++)
+        {
+            engine.Step();
+            draws.Add(RenderPipeline.Current.Device.Statistics.Draws);
+        }
+
+        Assert.Equal(1, draws.Count(count => count == all));
+        Assert.Equal(all - 2, draws[^1]);
+        Assert.Equal(moving.Pixels, engine.Picture().Pixels);
     }
 
     [Fact]

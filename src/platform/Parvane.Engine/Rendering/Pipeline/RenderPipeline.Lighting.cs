@@ -19,8 +19,14 @@ public sealed partial class RenderPipeline
     private readonly RenderTexture shadowMap = new(new TargetDescription(ShadowMapSize, ShadowMapSize, 16, TargetFormat.ShadowMap));
     private int? drawnShadows;
 
-    // Where each caster stood when the kept map was drawn.
-    private readonly List<Matrix4x4> keptPlaces = [];
+    // Each caster as the kept map knows it, in the order of the casters.
+    private readonly List<KeptCaster> kept = [];
+
+    // The still casters alone, while some move; each frame it is copied and the moving ones drawn over it.
+    private RenderTexture? stillMap;
+
+    // A moving caster that has not moved for this many frames joins the still ones again.
+    private const int SettlingFrames = 30;
 
     /// <summary>The brightest running light.</summary>
     public Light? Sun
@@ -65,14 +71,17 @@ public sealed partial class RenderPipeline
 
         // A fixed area of still furniture keeps its map from frame to frame; one that follows the camera is not worth comparing.
         int? fingerprint = Lighting.ShadowArea.Extents != Vector3.Zero ? ShadowFingerprint(view * projection) : null;
-        if (fingerprint is null || fingerprint != drawnShadows || MovedSinceKept(texel))
+        if (fingerprint is null || fingerprint != drawnShadows || kept.Count != casters.Count)
         {
-            DrawCasters(view, projection);
-            keptPlaces.Clear();
+            DrawCasters(view, projection, shadowMap, moving: null);
+            kept.Clear();
             for (int i = 0; fingerprint is not null && i < casters.Count; i++)
-                keptPlaces.Add(casters[i].Renderer.Transform.LocalToWorld);
+                kept.Add(new KeptCaster(casters[i].Renderer.Transform.LocalToWorld));
         }
-
+        else
+        {
+            KeepStillCasters(view, projection, texel);
+        }
         drawnShadows = fingerprint;
 
         Globals.Set(ShadowMap, shadowMap);
@@ -107,31 +116,57 @@ public sealed partial class RenderPipeline
     }
 
     /// <summary>
-    /// Whether a caster has moved by more than half a texel of the map since it was drawn. Less changes no shadow that
-    /// can be seen, and a body that settles onto the floor, as a ball does in its first physics step, would otherwise
-    /// draw the whole map again.
+    /// Keeps the map of the casters that stand still, and draws those that move over a copy of it. A caster joins the
+    /// moving ones once it has moved by more than half a texel since it was drawn: less changes no shadow that can be
+    /// seen, and a body that settles onto the floor, as a ball does in its first physics step, would otherwise draw
+    /// the whole map again. It joins the still ones again once it has stood still for a while.
     /// </summary>
-    private bool MovedSinceKept(float texel)
+    private void KeepStillCasters(in Matrix4x4 view, in Matrix4x4 projection, float texel)
     {
-        if (keptPlaces.Count != casters.Count)
-            return true;
-
-        float limit = texel * texel / 4;
-        for (int i = 0; i < casters.Count; i++)
+        Span<KeptCaster> states = CollectionsMarshal.AsSpan(kept);
+        bool changed = false, anyMoving = false;
+        for (int i = 0; i < states.Length; i++)
         {
-            Matrix4x4 was = keptPlaces[i], now = casters[i].Renderer.Transform.LocalToWorld;
-            if (was == now)
-                continue;
+            ref KeptCaster state = ref states[i];
+            Matrix4x4 now = casters[i].Renderer.Transform.LocalToWorld;
+            if (!state.Moving && MovedFarther(casters[i].Mesh.Bounds, state.Place, now, texel / 2))
+                (state.Moving, state.Still, changed) = (true, 0, true);
+            else if (state.Moving)
+                state.Still = now == state.Place ? state.Still + 1 : 0;
 
-            // A box's corners move the farthest of its points, whether it slides, turns or grows.
-            Bounds box = casters[i].Mesh.Bounds;
-            for (int corner = 0; corner < 8; corner++)
-            {
-                var side = new Vector3(corner & 1, corner >> 1 & 1, corner >> 2 & 1) * 2 - Vector3.One;
-                Vector3 point = box.Center + box.Extents * side;
-                if (Vector3.DistanceSquared(Vector3.Transform(point, was), Vector3.Transform(point, now)) > limit)
-                    return true;
-            }
+            state.Place = state.Moving ? now : state.Place;
+            if (state.Moving && state.Still >= SettlingFrames)
+                (state.Moving, changed) = (false, true);
+            anyMoving |= state.Moving;
+        }
+
+        if (!anyMoving)
+        {
+            if (changed)
+                DrawCasters(view, projection, shadowMap, moving: false);
+            return;
+        }
+
+        stillMap ??= new RenderTexture(shadowMap.Description);
+        if (changed)
+            DrawCasters(view, projection, stillMap, moving: false);
+        Device.Copy(stillMap, shadowMap);
+        DrawCasters(view, projection, shadowMap, moving: true);
+    }
+
+    /// <summary>Whether any point of the box has moved by more than the distance between the two places.</summary>
+    private static bool MovedFarther(in Bounds box, in Matrix4x4 was, in Matrix4x4 now, float distance)
+    {
+        if (was == now)
+            return false;
+
+        // A box's corners move the farthest of its points, whether it slides, turns or grows.
+        for (int corner = 0; corner < 8; corner++)
+        {
+            var side = new Vector3(corner & 1, corner >> 1 & 1, corner >> 2 & 1) * 2 - Vector3.One;
+            Vector3 point = box.Center + box.Extents * side;
+            if (Vector3.DistanceSquared(Vector3.Transform(point, was), Vector3.Transform(point, now)) > distance * distance)
+                return true;
         }
 
         return false;
@@ -141,16 +176,19 @@ public sealed partial class RenderPipeline
         ? material.Shader.PassTagged(ShaderPass.Shadow) ?? (material.Queue <= Material.LastOpaqueQueue ? plainShadow : null)
         : null;
 
-    private void DrawCasters(in Matrix4x4 view, in Matrix4x4 projection)
+    /// <summary>Draws all casters, or only the still or the moving ones; the moving ones over what is there.</summary>
+    private void DrawCasters(in Matrix4x4 view, in Matrix4x4 projection, RenderTexture target, bool? moving)
     {
         var frustum = new Frustum(view * projection);
         Globals.Set(ShadowMap, (Texture?)null);
         SetView(view, projection, new Vector2(ShadowMapSize));
-        Device.SetTarget(shadowMap);
-        Device.Clear(null);
-        foreach (ref readonly var caster in CollectionsMarshal.AsSpan(casters))
+        Device.SetTarget(target);
+        if (moving != true)
+            Device.Clear(null);
+        for (int i = 0; i < casters.Count; i++)
         {
-            if (frustum.Touches(caster.Bounds))
+            ref readonly var caster = ref CollectionsMarshal.AsSpan(casters)[i];
+            if ((moving is null || kept[i].Moving == moving) && frustum.Touches(caster.Bounds))
                 DrawShadow(caster.Renderer, caster.Mesh);
         }
     }
@@ -164,6 +202,13 @@ public sealed partial class RenderPipeline
             if (ShadowPassOf(materials[i]) is { } pass)
                 Device.Draw(new DrawCall(mesh, i, in toWorld, materials[i], pass) { Block = renderer.Block, Skin = renderer.Skin });
         }
+    }
+
+    /// <summary>Where a caster stood when the still map was drawn, or last frame while it moves.</summary>
+    private record struct KeptCaster(Matrix4x4 Place)
+    {
+        public bool Moving;
+        public int Still;
     }
 
     private (Vector3 Centre, float Radius) ShadowSphere(Camera camera)
