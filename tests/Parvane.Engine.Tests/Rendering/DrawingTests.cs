@@ -349,10 +349,12 @@ public sealed class DrawingTests : IDisposable
         Assert.Equal(all - 1, RenderPipeline.Current.Device.Statistics.Draws);
         Assert.True(moving.At(0, 0).R > shaded + 0.15f);
 
-        // Once it has stood still for a while, it joins the rest in one map again, which looks the same.
+        // Once it has stood still for a while, trembling by a tenth of a millimetre as a body at rest does, it joins
+        // the rest in one map again, which looks the same.
         List<int> draws = [];
         for (int frame = 0; frame < 40; frame++)
         {
+            caster.Transform.Position += Vector3.Up * (frame % 2 == 0 ? 0.0001f : -0.0001f);
             engine.Step();
             draws.Add(RenderPipeline.Current.Device.Statistics.Draws);
         }

@@ -10,7 +10,7 @@ internal sealed unsafe class GlMesh(GlDevice device, Mesh mesh) : GlResource(dev
     private const uint Position = 0, Normal = 1, Tangent = 2, Uv = 3, VertexColor = 4, Extra = 5, Bones = 6, Weights = 7;
 
     private readonly uint layout = device.Gl.GenVertexArray(), vertices = device.Gl.GenBuffer(), indices = device.Gl.GenBuffer();
-    private int version = -1;
+    private int version = -1, triangleVersion = -1;
     private bool hasCoarse;
     private int vertexCount;
     private nint filled;
@@ -27,12 +27,20 @@ internal sealed unsafe class GlMesh(GlDevice device, Mesh mesh) : GlResource(dev
     public int Draw(Mesh source, int subMesh, bool coarse)
     {
         Gl.BindVertexArray(layout);
-        if (version != source.Version || hasCoarse != source.IsCoarsened)
+
+        // Read once: the coarse lists may become ready on another thread meanwhile. A blend shape moves the vertices
+        // in every frame, but leaves the triangles as they are.
+        (int triangles, bool coarseReady) = (source.TriangleVersion, source.IsCoarsened);
+        if (triangleVersion != triangles)
         {
-            UploadIndices(source);
-            if (version != source.Version)
-                UploadVertices(source);
-            (version, hasCoarse) = (source.Version, source.IsCoarsened);
+            UploadIndices(source, coarseReady);
+            (triangleVersion, hasCoarse) = (triangles, coarseReady);
+        }
+
+        if (version != source.Version)
+        {
+            UploadVertices(source);
+            version = source.Version;
         }
 
         // Coarse lists follow all the full ones in the same buffer.
@@ -68,10 +76,9 @@ internal sealed unsafe class GlMesh(GlDevice device, Mesh mesh) : GlResource(dev
 
     private static int SizeOf<T>(ReadOnlySpan<T> stream) => stream.Length * Unsafe.SizeOf<T>();
 
-    private void UploadIndices(Mesh source)
+    private void UploadIndices(Mesh source, bool coarse)
     {
         Gl.BindBuffer(BufferTargetARB.ElementArrayBuffer, indices);
-        bool coarse = source.IsCoarsened;
         nint size = coarse ? CoarseOffset(source, source.SubMeshCount) : IndexOffset(source, source.SubMeshCount);
         Gl.BufferData(BufferTargetARB.ElementArrayBuffer, (nuint)size, null, BufferUsageARB.StaticDraw);
         for (int i = 0; i < source.SubMeshCount; i++)

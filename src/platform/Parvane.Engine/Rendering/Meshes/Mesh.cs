@@ -20,8 +20,10 @@ public sealed class Mesh : Asset
     private Bounds? bounds;
     private (int Bone, Bounds Reach)[]? boneReaches;
     private float[]? triangleSizes;
+    private int triangleVersion;
 
-    // Shared by copies with the same triangles, which the vertices' moving under blend shapes leaves as they are.
+    // Shared by copies with the same triangles, which the vertices' moving under blend shapes leaves as they are,
+    // whether worked out yet or not; whichever first asks starts the work for all.
     private CoarseLists? coarse;
 
     public ReadOnlySpan<Vector3> Positions
@@ -67,6 +69,9 @@ public sealed class Mesh : Asset
     /// <summary>Rises with every change of a stream or of the triangles.</summary>
     internal int Version { get; private set; }
 
+    /// <summary>Rises with every change of the triangles, coarse ones included.</summary>
+    internal int TriangleVersion => triangleVersion + (coarse?.Generation ?? 0);
+
     /// <summary>The bones that move any vertex, each with the box around its vertices, in any shape, in the mesh's space.</summary>
     internal (int Bone, Bounds Reach)[] BoneReaches => boneReaches ??= MeasureBones();
 
@@ -90,12 +95,9 @@ public sealed class Mesh : Asset
     /// <summary>The coarse triangles' work, started on another thread when first asked for.</summary>
     internal Task Coarsen()
     {
-        if (coarse is null)
-        {
-            coarse = new CoarseLists();
+        coarse ??= new CoarseLists();
+        if (!coarse.IsStarted)
             coarse.Start(this);
-        }
-
         return coarse.Work;
     }
 
@@ -105,7 +107,7 @@ public sealed class Mesh : Asset
         while (subMeshes.Count <= subMesh)
             subMeshes.Add(default);
         Set(ref System.Runtime.InteropServices.CollectionsMarshal.AsSpan(subMeshes)[subMesh], indices);
-        coarse = null;
+        (coarse, triangleVersion) = (null, TriangleVersion + 1);
     }
 
     /// <summary>Smooth normals, weighted by triangle area. Vertices that only share a place keep an edge between them.</summary>
@@ -130,7 +132,7 @@ public sealed class Mesh : Asset
         var copy = new Mesh { Name = Name, BindPoses = BindPoses, BoneWeights = BoneWeights };
         copy.CopySurfaceOf(this);
         copy.BlendShapes.AddRange(BlendShapes);
-        (copy.bounds, copy.boneReaches, copy.coarse) = (bounds, boneReaches, coarse);
+        (copy.bounds, copy.boneReaches) = (bounds, boneReaches);
         return copy;
     }
 
@@ -145,7 +147,7 @@ public sealed class Mesh : Asset
         subMeshes.Clear();
         for (int i = 0; i < source.SubMeshCount; i++)
             SetTriangles(source.Triangles(i), i);
-        coarse = source.coarse;
+        (coarse, triangleVersion) = (source.coarse ??= new CoarseLists(), TriangleVersion + 1);
     }
 
     /// <summary>Makes this copy of <paramref name="source"/> that mesh plus its blend shapes at the given weights.</summary>
@@ -241,12 +243,17 @@ public sealed class Mesh : Asset
 
         public Task Work { get; private set; } = Task.CompletedTask;
 
+        public bool IsStarted { get; private set; }
+
+        /// <summary>Rises once, when the lists are ready, so that a copy on the device takes them in.</summary>
+        public int Generation => IsDone ? 1 : 0;
+
         /// <summary>Whether the work is over; a failure is logged on the thread that first sees it, and leaves the mesh as it is.</summary>
         public bool IsDone
         {
             get
             {
-                if (!Work.IsCompleted)
+                if (!IsStarted || !Work.IsCompleted)
                     return false;
                 if (Volatile.Read(ref failure) is not null && Interlocked.Exchange(ref failure, null) is { } message)
                     EngineLog.Warning(message);
@@ -265,6 +272,7 @@ public sealed class Mesh : Asset
             int[][] triangles = [.. Enumerable.Range(0, mesh.SubMeshCount).Select(i => mesh.Triangles(i).ToArray())];
             float[] sizes = (float[])(mesh.triangleSizes ??= mesh.MeasureTriangles()).Clone();
             string name = mesh.ToString();
+            IsStarted = true;
             Work = Task.Run(() =>
             {
                 try

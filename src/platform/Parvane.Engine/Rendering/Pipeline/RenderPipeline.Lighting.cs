@@ -25,7 +25,7 @@ public sealed partial class RenderPipeline
     // The still casters alone, while some move; each frame it is copied and the moving ones drawn over it.
     private RenderTexture? stillMap;
 
-    // A moving caster that has not moved for this many frames joins the still ones again.
+    // A moving caster that has not moved by half a texel for this many frames joins the still ones again.
     private const int SettlingFrames = 30;
 
     /// <summary>The brightest running light.</summary>
@@ -129,14 +129,14 @@ public sealed partial class RenderPipeline
         {
             ref KeptCaster state = ref states[i];
             Matrix4x4 now = casters[i].Renderer.Transform.LocalToWorld;
-            if (!state.Moving && MovedFarther(casters[i].Mesh.Bounds, state.Place, now, texel / 2))
-                (state.Moving, state.Still, changed) = (true, 0, true);
-            else if (state.Moving)
-                state.Still = now == state.Place ? state.Still + 1 : 0;
+            bool moved = MovedFarther(casters[i].Mesh.Bounds, state.Place, now, texel / 2);
+            if (moved)
+                (state.Place, state.Still, changed) = (now, 0, changed || !state.Moving);
+            else if (state.Moving && ++state.Still >= SettlingFrames)
+                (state.Place, changed) = (now, true);
 
-            state.Place = state.Moving ? now : state.Place;
-            if (state.Moving && state.Still >= SettlingFrames)
-                (state.Moving, changed) = (false, true);
+            // What trembles by less than half a texel stands still.
+            state.Moving = moved || (state.Moving && state.Still < SettlingFrames);
             anyMoving |= state.Moving;
         }
 
@@ -204,7 +204,7 @@ public sealed partial class RenderPipeline
         }
     }
 
-    /// <summary>Where a caster stood when the still map was drawn, or last frame while it moves.</summary>
+    /// <summary>Where a caster stood when the still map was drawn, or when it last moved by half a texel.</summary>
     private record struct KeptCaster(Matrix4x4 Place)
     {
         public bool Moving;
