@@ -66,28 +66,9 @@ public sealed class LightingTests : IDisposable
     /// <summary>Half a metre across, in 30 rings of 50.</summary>
     private static Mesh Ball(bool hidden)
     {
-        const int Rings = 30, Segments = 50;
-        List<Vector3> positions = [];
-        List<int> corners = [];
-        for (int ring = 0; ring <= Rings; ring++)
-        {
-            for (int segment = 0; segment <= Segments; segment++)
-            {
-                (float sin, float cos) = MathF.SinCos(MathF.PI * ring / Rings);
-                (float sinAround, float cosAround) = MathF.SinCos(2 * MathF.PI * segment / Segments);
-                positions.Add(new Vector3(sin * cosAround, cos, sin * sinAround) * 0.5f);
-            }
-        }
-
-        for (int ring = 0; ring < Rings; ring++)
-        {
-            for (int segment = 0; segment < Segments; segment++)
-            {
-                int a = ring * (Segments + 1) + segment, b = a + 1, c = a + Segments + 1, d = c + 1;
-                corners.AddRange([a, c, b, b, c, d]);
-            }
-        }
-
+        Mesh mesh = TestMeshes.Ball(30, 50, 0.5f);
+        List<Vector3> positions = [.. mesh.Positions];
+        List<int> corners = [.. mesh.Triangles()];
         for (int turn = 0; hidden && turn < 3; turn++)
         {
             int first = positions.Count;
@@ -100,7 +81,7 @@ public sealed class LightingTests : IDisposable
             corners.AddRange([first, first + 1, first + 2]);
         }
 
-        var mesh = new Mesh { Positions = [.. positions] };
+        mesh.Positions = [.. positions];
         mesh.SetTriangles([.. corners]);
         mesh.ComputeNormals();
         return mesh;

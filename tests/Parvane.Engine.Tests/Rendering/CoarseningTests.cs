@@ -7,7 +7,7 @@ public sealed class CoarseningTests
     [Fact]
     public async Task A_closed_ball_stays_closed_and_round_across_its_seam_and_poles()
     {
-        Mesh ball = Shapes.Ball(30, 50, 1.5f, bumps: 0.04f);
+        Mesh ball = TestMeshes.Ball(30, 50, 1.5f, bumps: 0.04f);
         await ball.Coarsen();
         ReadOnlySpan<int> full = ball.Triangles(), coarse = ball.CoarseTriangles(0);
 

@@ -227,7 +227,7 @@ public sealed class DrawingTests : IDisposable
     {
         // The ball has a seam where its texture meets and a vertex of each column at each pole; the sheet is flat, has
         // a hole, and is cut into two sub-meshes that share the column of vertices between them.
-        (Mesh mesh, int subMeshes) = shape == "ball" ? (Shapes.Ball(30, 50, 1.5f), 1) : (Shapes.HoledSheet(24, 3), 2);
+        (Mesh mesh, int subMeshes) = shape == "ball" ? (TestMeshes.Ball(30, 50, 1.5f), 1) : (Shapes.HoledSheet(24, 3), 2);
         Material plain = new(Shader.Unlit), afar = new(Shader.Parse("""
             #shader "White"
             #pass Forward
