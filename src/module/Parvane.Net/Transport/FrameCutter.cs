@@ -1,4 +1,5 @@
 using System.Buffers.Binary;
+using System.Diagnostics.CodeAnalysis;
 
 namespace Parvane.Net;
 
@@ -13,6 +14,7 @@ internal sealed class FrameCutter
     // Collects a header that a read has cut in two.
     private readonly StreamTool m_ReceiveStream = new();
     private byte[]? body;
+    private bool holdsCutHeader;
     private int id, filled;
 
     /// <summary>Set once a length could not be right: nothing then tells where the next frame starts.</summary>
@@ -25,8 +27,19 @@ internal sealed class FrameCutter
     public bool TryTake(ref ReadOnlySpan<byte> bytes, int maxLength, out (int Id, byte[] Body) frame)
     {
         frame = default;
-        if (body is null && !TryReadHeader(ref bytes, maxLength))
-            return false;
+        if (body is null && !holdsCutHeader && bytes.Length >= HeaderSize)
+        {
+            // Most headers lie whole in one read, and are read where they lie.
+            StartBody(BinaryPrimitives.ReadInt32BigEndian(bytes), BinaryPrimitives.ReadInt16BigEndian(bytes[LengthSize..]), maxLength);
+            bytes = bytes[HeaderSize..];
+        }
+        else if (body is null)
+        {
+            bool whole = TryReadHeader(ref bytes, maxLength);
+            holdsCutHeader = m_ReceiveStream.Length > 0;
+            if (!whole)
+                return false;
+        }
 
         ReadOnlySpan<byte> part = Consume(ref bytes, body!.Length - filled);
         part.CopyTo(body.AsSpan(filled));
@@ -59,17 +72,27 @@ internal sealed class FrameCutter
 
         int length = BinaryPrimitives.ReadInt32BigEndian(header);
         if (length < IdSize || length > maxLength)
-        {
-            IsBroken = true;
-            throw new InvalidDataException($"A frame's length must be from {IdSize} to {maxLength}, not {length}.");
-        }
-
+            Refuse(length, maxLength);
         if (header.Length < HeaderSize)
             return false;
 
-        (id, body, filled) = (BinaryPrimitives.ReadInt16BigEndian(header[LengthSize..]), new byte[length - IdSize], 0);
+        StartBody(length, BinaryPrimitives.ReadInt16BigEndian(header[LengthSize..]), maxLength);
         if (isCut)
             m_ReceiveStream.SetLength(0);
         return true;
+    }
+
+    private void StartBody(int length, short frameId, int maxLength)
+    {
+        if (length < IdSize || length > maxLength)
+            Refuse(length, maxLength);
+        (id, body, filled) = (frameId, GC.AllocateUninitializedArray<byte>(length - IdSize), 0);
+    }
+
+    [DoesNotReturn]
+    private void Refuse(int length, int maxLength)
+    {
+        IsBroken = true;
+        throw new InvalidDataException($"A frame's length must be from {IdSize} to {maxLength}, not {length}.");
     }
 }
