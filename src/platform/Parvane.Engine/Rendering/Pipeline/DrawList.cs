@@ -1,6 +1,9 @@
 namespace Parvane.Engine.Rendering;
 
-/// <summary>What one camera draws: by queue, then sorting order, then near to far when opaque and far to near when not.</summary>
+/// <summary>
+/// What one camera draws: by queue, then sorting order, then near to far when opaque and far to near when not; and what
+/// drawing needs of each visible renderer, in the order that they were culled.
+/// </summary>
 internal sealed class DrawList
 {
     // A key is 13 bits of queue, 14 of sorting order, 16 of distance and 21 of index.
@@ -10,6 +13,8 @@ internal sealed class DrawList
     private DrawItem[] items = new DrawItem[256];
     private ulong[] keys = new ulong[256];
     private ulong[] spareKeys = new ulong[256];
+    private Sighting[] sightings = new Sighting[256];
+    private int sighted;
 
     public int Count { get; private set; }
 
@@ -18,10 +23,22 @@ internal sealed class DrawList
     public void Clear()
     {
         Array.Clear(items, 0, Count);
-        Count = 0;
+        Array.Clear(sightings, 0, sighted);
+        (Count, sighted) = (0, 0);
     }
 
-    public void Add(in DrawItem item, float distance)
+    /// <summary>Keeps what drawing needs of a renderer, for the items that name it by the number returned.</summary>
+    public int See(in Sighting sighting)
+    {
+        if (sighted == sightings.Length)
+            Array.Resize(ref sightings, 2 * sighted);
+        sightings[sighted] = sighting;
+        return sighted++;
+    }
+
+    public ref Sighting Sighting(int seen) => ref sightings[seen];
+
+    public void Add(in DrawItem item, int sortingOrder, float distance)
     {
         if (Count == items.Length)
         {
@@ -34,7 +51,7 @@ internal sealed class DrawList
         ulong depth = BitConverter.SingleToUInt32Bits(distance > 0 ? distance : 0) >> 15;
         if (item.Queue > Material.LastOpaqueQueue)
             depth = 0xFFFF - depth;
-        ulong order = (ulong)(Math.Clamp(item.Renderer.SortingOrder, -OrderRange, OrderRange - 1) + OrderRange);
+        ulong order = (ulong)(Math.Clamp(sortingOrder, -OrderRange, OrderRange - 1) + OrderRange);
         keys[Count] = (((ulong)Math.Clamp(item.Queue, 0, 8191) << 14 | order) << 16 | depth) << IndexBits | (uint)Count;
         items[Count++] = item;
     }

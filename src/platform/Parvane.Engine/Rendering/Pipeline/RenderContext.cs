@@ -52,15 +52,15 @@ public sealed class RenderContext
             ref readonly DrawItem item = ref Visible[i];
             if (item.Queue > filter.QueueMax)
                 break;
-            if (item.Queue < filter.QueueMin || !filter.Layers.Contains(item.Renderer.Owner.Layer))
-                continue;
-            if ((item.Renderer.RenderingLayers & filter.RenderingLayers) == 0)
+
+            ref readonly Sighting seen = ref Visible.Sighting(item.Seen);
+            if (item.Queue < filter.QueueMin || !filter.Layers.Contains(seen.Layer) || (seen.RenderingLayers & filter.RenderingLayers) == 0)
                 continue;
 
             foreach (ShaderPass pass in item.Material.Shader.Passes)
             {
                 if (pass.Tag == passTag)
-                    Draw(item, item.Material, pass);
+                    Draw(seen, item.SubMesh, item.Material, pass);
             }
         }
     }
@@ -72,26 +72,26 @@ public sealed class RenderContext
             return;
 
         ShaderPass chosen = material.Shader.Passes[pass];
+        var seen = new Sighting(renderer, mesh, renderer.Bounds);
         for (int subMesh = 0; subMesh < mesh.SubMeshCount; subMesh++)
-            Draw(new DrawItem(renderer, mesh, subMesh, material, material.Queue, renderer.Bounds.Center), material, chosen);
+            Draw(seen, subMesh, material, chosen);
     }
 
     public void Draw(Mesh mesh, in Matrix4x4 toWorld, Material material, int pass = 0, PropertyBlock? block = null) =>
         pipeline.Draw(mesh, 0, toWorld, material, pass, block);
 
-    internal void Draw(in DrawItem item, Material material, ShaderPass pass)
+    private void Draw(in Sighting seen, int subMesh, Material material, ShaderPass pass)
     {
-        Renderer renderer = item.Renderer;
-        float size = pass.HasDistantVariant ? TriangleSizeOnScreen(item) : float.MaxValue;
+        float size = pass.HasDistantVariant ? TriangleSizeOnScreen(seen, subMesh) : float.MaxValue;
         bool coarse = size < CoarseTriangle;
-        if (coarse && !item.Mesh.IsCoarsened)
-            item.Mesh.Coarsen();
-        pipeline.Device.Draw(new DrawCall(item.Mesh, item.SubMesh, in renderer.Transform.LocalToWorld, material, pass)
+        if (coarse && !seen.Mesh.IsCoarsened)
+            seen.Mesh.Coarsen();
+        pipeline.Device.Draw(new DrawCall(seen.Mesh, subMesh, in seen.ToWorld, material, pass)
         {
-            Block = renderer.Block,
-            Skin = renderer.Skin,
-            ProbeLight = renderer.UsesProbes && pipeline.Probes.Count > 0 ? ProbeLight(item) : default,
-            ReceivesShadows = HasShadows && renderer.ReceivesShadows,
+            Block = seen.Block,
+            Skin = seen.Skin,
+            ProbeLight = seen.UsesProbes && pipeline.Probes.Count > 0 ? ProbeLight(seen) : default,
+            ReceivesShadows = HasShadows && seen.ReceivesShadows,
             Distant = size < DistantTriangle,
             Coarse = coarse,
             InvertCulling = pipeline.InvertCulling,
@@ -99,18 +99,18 @@ public sealed class RenderContext
     }
 
     /// <summary>How many pixels across the sub-mesh's triangles are where most of it shows.</summary>
-    private float TriangleSizeOnScreen(in DrawItem item)
+    private float TriangleSizeOnScreen(in Sighting seen, int subMesh)
     {
         // Meshes are drawn at the scale of their renderer's box; for skins, the box that their bones make.
-        float meshSize = item.Mesh.Bounds.Size.Length();
-        float scale = meshSize > 0 ? item.Renderer.Bounds.Size.Length() / meshSize : 1;
-        float distance = perspective ? Vector3.Distance(item.Centre, eye) : 1;
-        return item.Mesh.TriangleSize(item.SubMesh) * scale * pixelsPerMetre / distance;
+        float meshSize = seen.Mesh.Bounds.Size.Length();
+        float scale = meshSize > 0 ? seen.Bounds.Size.Length() / meshSize : 1;
+        float distance = perspective ? Vector3.Distance(seen.Bounds.Center, eye) : 1;
+        return seen.Mesh.TriangleSize(subMesh) * scale * pixelsPerMetre / distance;
     }
 
-    private Vector3 ProbeLight(in DrawItem item)
+    private Vector3 ProbeLight(in Sighting seen)
     {
-        Vector3 point = item.Renderer.ProbeAnchor is { IsAlive: true } anchor ? anchor.Position : item.Centre;
+        Vector3 point = seen.Renderer.ProbeAnchor is { IsAlive: true } anchor ? anchor.Position : seen.Bounds.Center;
         Vector3 light = default;
         foreach (AmbientProbe probe in pipeline.Probes)
             light += probe.LightAt(point);

@@ -129,13 +129,15 @@ public sealed partial class RenderPipeline
 
             if (renderer.AboutToDraw is { } listener)
                 Guard.Run(camera, listener);
+
+            int seen = context.Visible.See(new Sighting(renderer, mesh, bounds));
             float distance = Vector3.Transform(bounds.Center, view).Z;
             Material[] materials = renderer.SharedMaterials;
             for (int i = 0; i < materials.Length; i++)
             {
                 int subMesh = Math.Min(i, mesh.SubMeshCount - 1);
                 if (materials[i] is { IsAlive: true } material)
-                    context.Visible.Add(new DrawItem(renderer, mesh, subMesh, material, material.Queue, bounds.Center), distance);
+                    context.Visible.Add(new DrawItem(seen, subMesh, material, material.Queue), renderer.SortingOrder, distance);
             }
         }
 
