@@ -67,4 +67,21 @@ public class CanvasDrawingTests
 
         Assert.Equal(drawn, ((Texture2D)clock.Texture!).Version);
     }
+
+    [Theory]
+    [InlineData("", false)]
+    [InlineData("0123456789:", true)]
+    public void Characters_made_ready_are_in_the_atlas_before_the_text_first_shows_them(string ready, bool unchanged)
+    {
+        using var engine = TestEngine.WithGraphics();
+        var ui = new TestUi(engine);
+        Text clock = ui.Add<Text>(new Rect(0, 0, 128, 40), author: text => (text.Value, text.FontSize, text.ReadyCharacters) = ("11:11", 15, ready));
+        engine.Picture();
+        int drawn = ((Texture2D)clock.Texture!).Version;
+
+        clock.Value = "20:49";
+        engine.Step();
+
+        Assert.Equal(unchanged, drawn == ((Texture2D)clock.Texture!).Version);
+    }
 }

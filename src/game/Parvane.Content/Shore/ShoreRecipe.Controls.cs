@@ -17,7 +17,7 @@ public sealed partial class ShoreRecipe
         screen.Stick("Stick").At(0, 0, 28, 28, 150, 150);
         UiRect clock = screen.Panel("Clock", 24).At(1, 0, -76, 16, 250, 48);
         clock.Picture(Icon.Sun, Palette.Violet).At(0, 0.5f, 14, 0, 26, 26);
-        clock.Label("Time", "", 19, bold: true).At(0, 0.5f, 46, 0, 66, 30);
+        clock.Label("Time", "", 19, bold: true).At(0, 0.5f, 46, 0, 66, 30).Owner.Get<Text>()!.ReadyCharacters = "0123456789:";
         clock.Button("Cycle", "Four looks", quiet: true).At(1, 0.5f, -5, 0, 128, 38);
         screen.IconButton("Pause", Icon.Pause, 48, Palette.Violet).At(1, 0, -16, 16, 48, 48);
 

@@ -1,3 +1,4 @@
+using System.Text;
 using Parvane.Engine.Rendering;
 
 namespace Parvane.Engine.UI;
@@ -12,6 +13,7 @@ public sealed class Text : Graphic, IPreferredSize
     private (string Value, TextSettings Settings) generated;
     private (string Value, TextSettings Settings, Vector2 Size) preferred;
     private int glyphGeneration;
+    private (float Size, int Generation) readied = (-1, -1);
 
     public Text() => RaycastTarget = false;
 
@@ -47,6 +49,13 @@ public sealed class Text : Graphic, IPreferredSize
     [Authored]
     public bool Rich { get; set => Change(ref field, value); }
 
+    /// <summary>
+    /// Characters that the text may come to show, such as a clock's digits, put in the glyph texture with the first that
+    /// it shows, so that changing to them later costs a frame nothing more.
+    /// </summary>
+    [Authored]
+    public string ReadyCharacters { get; set => Change(ref field, value ?? ""); } = "";
+
     public override Texture? Texture => UiSystem.Current.Glyphs.Texture;
 
     /// <summary>The width without wrapping, and the height when wrapped at the present width.</summary>
@@ -68,6 +77,7 @@ public sealed class Text : Graphic, IPreferredSize
     protected override void Populate(List<UiVertex> stream)
     {
         GlyphAtlas atlas = UiSystem.Current.Glyphs;
+        Ready(atlas);
         glyphGeneration = atlas.Generation;
         Rect area = Rect.Area;
         ReadOnlySpan<TextLayout.PlacedGlyph> glyphs = LayOut(SettingsFor(area.Size)).Glyphs;
@@ -87,6 +97,22 @@ public sealed class Text : Graphic, IPreferredSize
             Color color = glyph.Color is { } own ? own with { A = own.A * Color.A } : Color;
             AddQuad(stream, Maths.Rect.Between((pen + pixels.Min) / PixelScale, (pen + pixels.Max) / PixelScale), uv, color);
         }
+    }
+
+    private void Ready(GlyphAtlas atlas)
+    {
+        float size = FontSize * PixelScale;
+        if (ReadyCharacters.Length == 0 || readied == (size, atlas.Generation))
+            return;
+
+        FontFace face = FontFace.Of(Font, Bold);
+        foreach (Rune character in ReadyCharacters.EnumerateRunes())
+        {
+            if (face.GlyphOf(character.Value) is { Ink.Width: > 0 } glyph)
+                atlas.Get(glyph, size, 0);
+        }
+
+        readied = (size, atlas.Generation);
     }
 
     private float LineIndent(ReadOnlySpan<TextLayout.PlacedGlyph> fromLineStart, float room)
