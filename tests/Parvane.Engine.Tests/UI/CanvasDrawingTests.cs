@@ -69,19 +69,28 @@ public class CanvasDrawingTests
     }
 
     [Theory]
-    [InlineData("", false)]
-    [InlineData("0123456789:", true)]
-    public void Characters_made_ready_are_in_the_atlas_before_the_text_first_shows_them(string ready, bool unchanged)
+    [InlineData("", false, false, 1)]
+    [InlineData("0123456789:", false, false, 1)]
+    [InlineData("0123456789:", true, false, 2)]
+    [InlineData("0123456789:", false, true, 1)]
+    public void Characters_made_ready_are_in_the_atlas_before_the_text_first_shows_them(string ready, bool bold, bool boldLater, int scale)
     {
         using var engine = TestEngine.WithGraphics();
         var ui = new TestUi(engine);
-        Text clock = ui.Add<Text>(new Rect(0, 0, 128, 40), author: text => (text.Value, text.FontSize, text.ReadyCharacters) = ("11:11", 15, ready));
+        ui.Canvas.ReferenceSize = App.ScreenSize / scale;
+        Text clock = ui.Add<Text>(new Rect(0, 0, 60, 20), author: text =>
+            (text.Value, text.FontSize, text.Bold, text.ReadyCharacters) = ("11:11", 15, bold, ready));
         engine.Picture();
-        int drawn = ((Texture2D)clock.Texture!).Version;
+        if (boldLater)
+        {
+            clock.Bold = true;
+            engine.Step();
+        }
 
+        int drawn = ((Texture2D)clock.Texture!).Version;
         clock.Value = "20:49";
         engine.Step();
 
-        Assert.Equal(unchanged, drawn == ((Texture2D)clock.Texture!).Version);
+        Assert.Equal(ready.Length > 0, drawn == ((Texture2D)clock.Texture!).Version);
     }
 }

@@ -13,7 +13,7 @@ public sealed class Text : Graphic, IPreferredSize
     private (string Value, TextSettings Settings) generated;
     private (string Value, TextSettings Settings, Vector2 Size) preferred;
     private int glyphGeneration;
-    private (float Size, int Generation) readied = (-1, -1);
+    private (string Characters, FontFace? Face, float Size, int Generation) readied;
 
     public Text() => RaycastTarget = false;
 
@@ -101,18 +101,22 @@ public sealed class Text : Graphic, IPreferredSize
 
     private void Ready(GlyphAtlas atlas)
     {
-        float size = FontSize * PixelScale;
-        if (ReadyCharacters.Length == 0 || readied == (size, atlas.Generation))
-            return;
-
         FontFace face = FontFace.Of(Font, Bold);
-        foreach (Rune character in ReadyCharacters.EnumerateRunes())
-        {
-            if (face.GlyphOf(character.Value) is { Ink.Width: > 0 } glyph)
-                atlas.Get(glyph, size, 0);
-        }
+        float size = FontSize * PixelScale;
 
-        readied = (size, atlas.Generation);
+        // An atlas that starts afresh on the way forgets the glyphs readied before; one more round brings them back.
+        for (int round = 0; round < 2 && ReadyCharacters.Length > 0 && readied != (ReadyCharacters, face, size, atlas.Generation); round++)
+        {
+            int generation = atlas.Generation;
+            foreach (Rune character in ReadyCharacters.EnumerateRunes())
+            {
+                if (face.GlyphOf(character.Value) is { Ink.Width: > 0 } glyph)
+                    atlas.Get(glyph, size, 0);
+            }
+
+            if (atlas.Generation == generation)
+                readied = (ReadyCharacters, face, size, generation);
+        }
     }
 
     private float LineIndent(ReadOnlySpan<TextLayout.PlacedGlyph> fromLineStart, float room)
