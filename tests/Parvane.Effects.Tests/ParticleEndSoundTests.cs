@@ -53,6 +53,25 @@ public sealed class ParticleEndSoundTests
         Assert.Equal(["Pool with tagWhistle does not excist."], engine.Logged(LogLevel.Warning));
     }
 
+    [Fact]
+    public void A_steady_show_switches_its_sounds_off_in_time_without_allocating()
+    {
+        using var engine = new TestEngine();
+        ParticleEndSound sounds = Rocket(hasShots: true);
+        sounds.Owner.Get<ParticleSystem>()!.Rate = 4;
+        engine.Run(4);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        engine.Run(2);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+
+        // Three of each pool at most, each on for 1.5 s: the newest stay on, the rest are off again.
+        Assert.InRange(sounds.Owner.GetAllInChildren<AudioSource>().Count, 1, 6);
+        sounds.Owner.Get<ParticleSystem>()!.Rate = 0;
+        engine.Run(3.6);
+        Assert.Empty(sounds.Owner.GetAllInChildren<AudioSource>());
+    }
+
     private static ParticleEndSound Rocket(bool hasShots)
     {
         SceneObject voice = SceneObject.Template("Voice").Add<AudioSource>(source => source.PlayOnActivation = true).Owner;

@@ -17,6 +17,10 @@ public sealed class ParticleEndSound : Script
 
     private readonly Dictionary<string, Queue<SceneObject>> poolDictionary = [];
 
+    // Each spawned sound with the time at which it goes off again. A list, rather than a routine for each, lets a sky
+    // full of fireworks play without allocating.
+    private readonly List<(SceneObject Sound, float Off)> switchingOff = [];
+
     /// <summary>The one that woke last, whose pools serve them all.</summary>
     public static ParticleEndSound? SharedInstance { get; private set; }
 
@@ -47,6 +51,7 @@ public sealed class ParticleEndSound : Script
 
     protected override void OnLateFrame()
     {
+        SwitchOffDue();
         foreach (Particle particle in Owner.Require<ParticleSystem>().Particles)
         {
             if (audioExplosion.Length > 0 && particle.RemainingLifetime < Time.Delta)
@@ -77,13 +82,23 @@ public sealed class ParticleEndSound : Script
     {
         ParticleEndSound spawner = SharedInstance.Exists() ? SharedInstance : this;
         if (spawner.SpawnFromPool(tag, position) is { } sound)
-            Run(SwitchOffLater(sound));
+            switchingOff.Add((sound, Time.Now + poolReturnTimer));
     }
 
-    private IEnumerator<Wait> SwitchOffLater(SceneObject sound)
+    /// <summary>Switches off each sound whose time is up, in the order that they were spawned.</summary>
+    private void SwitchOffDue()
     {
-        yield return Wait.Seconds(poolReturnTimer);
-        sound.Active = false;
+        int kept = 0;
+        for (int i = 0; i < switchingOff.Count; i++)
+        {
+            (SceneObject sound, float off) = switchingOff[i];
+            if (off > Time.Now)
+                switchingOff[kept++] = (sound, off);
+            else if (sound.IsAlive)
+                sound.Active = false;
+        }
+
+        switchingOff.RemoveRange(kept, switchingOff.Count - kept);
     }
 
     [Authored]
