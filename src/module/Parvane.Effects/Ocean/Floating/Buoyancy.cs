@@ -40,35 +40,44 @@ public sealed class Buoyancy
         normalDir_ = Vector3.Cross((calcResults[3] - calcResults[4]).Normalized, (calcResults[1] - calcResults[2]).Normalized);
     }
 
-    private static Vector3 GestnerWave(Vector4 wave, Vector3 positionWS, float time)
+    /// <summary>What one wave is made of, worked out once for all the samples of a frame.</summary>
+    private readonly record struct Wave(float X, float Z, float K, float Speed, float Amplitude)
     {
-        float length = MathF.Sqrt(wave.X * wave.X + wave.Y * wave.Y);
-        if (!(length > 0 && wave.W > 0))
-            return Vector3.Zero;
-        (float x, float z) = (wave.X / length, wave.Y / length);
-        float k = FullTurn / wave.W;
-        float phase = k * (x * positionWS.X + z * positionWS.Z - MathF.Sqrt(Gravity / k) * time);
-        (double sin, double cos) = Math.SinCos(phase);
-        float amplitude = wave.Z / k, sway = amplitude * (float)cos;
-        return new Vector3(x * sway, amplitude * (float)sin, z * sway);
-    }
+        public static Wave Of(Vector4 wave)
+        {
+            float length = MathF.Sqrt(wave.X * wave.X + wave.Y * wave.Y);
+            if (!(length > 0 && wave.W > 0))
+                return default;
+            float k = FullTurn / wave.W;
+            return new Wave(wave.X / length, wave.Y / length, k, MathF.Sqrt(Gravity / k), wave.Z / k);
+        }
 
-    private Vector3 CalcGestnerWave(Vector3 positionWS, float time)
-    {
-        Vector3 sum = Vector3.Zero;
-        foreach (Vector4 wave in waves.AsSpan())
-            sum += GestnerWave(wave, positionWS, time);
-        return sum;
+        public Vector3 At(Vector3 positionWS, float time)
+        {
+            if (K == 0)
+                return Vector3.Zero;
+            float phase = K * (X * positionWS.X + Z * positionWS.Z - Speed * time);
+            (double sin, double cos) = Math.SinCos(phase);
+            float sway = Amplitude * (float)cos;
+            return new Vector3(X * sway, Amplitude * (float)sin, Z * sway);
+        }
     }
 
     private void Displace(int first, int end, Vector3 anchor, float yaw)
     {
         float time = Time.Now % TimePeriod;
         var turn = Quaternion.CreateFromAxisAngle(Vector3.Up, yaw);
+        ReadOnlySpan<Vector4> given = waves.AsSpan();
+        Span<Wave> parts = given.Length <= 16 ? stackalloc Wave[given.Length] : new Wave[given.Length];
+        for (int w = 0; w < given.Length; w++)
+            parts[w] = Wave.Of(given[w]);
+
         for (int i = first; i < end; i++)
         {
-            samplePosAbsolute[i] = anchor + turn * samplesPosRelative[i];
-            calcResults[i] = samplePosAbsolute[i] + CalcGestnerWave(samplePosAbsolute[i], time);
+            Vector3 point = samplePosAbsolute[i] = anchor + turn * samplesPosRelative[i], sum = Vector3.Zero;
+            foreach (Wave wave in parts)
+                sum += wave.At(point, time);
+            calcResults[i] = point + sum;
         }
     }
 }
