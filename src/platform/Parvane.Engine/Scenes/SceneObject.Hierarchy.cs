@@ -118,13 +118,23 @@ public sealed partial class SceneObject
         if (Parent is { } parent)
         {
             Parent = null;
-            parent.children!.Remove(this);
+            Remove(parent.children!, this);
             parent.NotifyChildrenChanged();
         }
         else if (!isTemplate)
         {
             EngineRuntime.Current.Stage.Roots.Remove(this);
         }
+    }
+
+    // What moves is most often what was added last, as a piece that is placed and then stacked onto another; looking
+    // there first keeps filling a home with thousands of pieces from searching all of them for each.
+    private static void Remove(List<SceneObject> list, SceneObject item)
+    {
+        if (list.Count > 0 && list[^1] == item)
+            list.RemoveAt(list.Count - 1);
+        else
+            list.Remove(item);
     }
 
     private void NotifyChildrenChanged()
