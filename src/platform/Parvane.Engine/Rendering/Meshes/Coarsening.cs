@@ -96,25 +96,25 @@ internal sealed class Coarsening
         Bounds box = Bounds.Around(positions);
         float near = MathF.Max(box.Size.Length() * 1e-5f, float.Epsilon);
         var cells = new Dictionary<(int, int, int), List<int>>(positions.Length);
+
+        // Cells twice as wide as "near", so that a neighbour lies in the point's own cell or in the one beside it on
+        // the side of each axis that the point is nearer to: eight cells to look in rather than twenty-seven.
+        float width = 2 * near;
         for (int vertex = 0; vertex < positions.Length; vertex++)
         {
-            Vector3 cell = (positions[vertex] - box.Min) / near;
+            Vector3 cell = (positions[vertex] - box.Min) / width;
             (int x, int y, int z) = ((int)MathF.Floor(cell.X), (int)MathF.Floor(cell.Y), (int)MathF.Floor(cell.Z));
-            for (int dx = -1; dx <= 1; dx++)
+            (int sx, int sy, int sz) = (Side(cell.X - x), Side(cell.Y - y), Side(cell.Z - z));
+            for (int corner = 0; corner < 8; corner++)
             {
-                for (int dy = -1; dy <= 1; dy++)
-                {
-                    for (int dz = -1; dz <= 1; dz++)
-                    {
-                        if (!cells.TryGetValue((x + dx, y + dy, z + dz), out List<int>? others))
-                            continue;
+                (int, int, int) key = (x + (corner & 1) * sx, y + (corner >> 1 & 1) * sy, z + (corner >> 2 & 1) * sz);
+                if (!cells.TryGetValue(key, out List<int>? others))
+                    continue;
 
-                        foreach (int other in others)
-                        {
-                            if (Vector3.DistanceSquared(positions[other], positions[vertex]) <= near * near)
-                                doubled[vertex] = doubled[other] = true;
-                        }
-                    }
+                foreach (int other in others)
+                {
+                    if (Vector3.DistanceSquared(positions[other], positions[vertex]) <= near * near)
+                        doubled[vertex] = doubled[other] = true;
                 }
             }
 
@@ -122,6 +122,8 @@ internal sealed class Coarsening
                 cells[(x, y, z)] = list = [];
             list.Add(vertex);
         }
+
+        static int Side(float fraction) => fraction < 0.5f ? -1 : 1;
     }
 
     /// <summary>
