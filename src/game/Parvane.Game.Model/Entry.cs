@@ -1,3 +1,6 @@
+using System.Runtime.CompilerServices;
+using Parvane.Protocol;
+
 namespace Parvane.Game;
 
 /// <summary>Where the module hands over to the game code.</summary>
@@ -10,6 +13,9 @@ public static class Entry
 
     private static async Task StartAsync()
     {
+        // The protocol's tables take about a quarter of a second to build. Built on a pool thread while the start goes
+        // on, they are mostly ready when the login first needs them.
+        _ = Task.Run(() => RuntimeHelpers.RunClassConstructor(typeof(Frames).TypeHandle));
         try
         {
             CodeTypes.Instance.RebuildCode();
