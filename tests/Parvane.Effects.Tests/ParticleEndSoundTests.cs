@@ -54,7 +54,7 @@ public sealed class ParticleEndSoundTests
     }
 
     [Fact]
-    public void A_steady_show_switches_its_sounds_off_in_time_without_allocating()
+    public void A_steady_show_switches_its_sounds_off_in_time_without_allocating_even_once_the_script_is_off()
     {
         using var engine = new TestEngine();
         ParticleEndSound sounds = Rocket(hasShots: true);
@@ -67,8 +67,8 @@ public sealed class ParticleEndSoundTests
 
         // Three of each pool at most, each on for 1.5 s: the newest stay on, the rest are off again.
         Assert.InRange(sounds.Owner.GetAllInChildren<AudioSource>().Count, 1, 6);
-        sounds.Owner.Get<ParticleSystem>()!.Rate = 0;
-        engine.Run(3.6);
+        sounds.Enabled = false;
+        engine.Run(1.5);
         Assert.Empty(sounds.Owner.GetAllInChildren<AudioSource>());
     }
 

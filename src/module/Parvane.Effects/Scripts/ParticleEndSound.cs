@@ -17,9 +17,13 @@ public sealed class ParticleEndSound : Script
 
     private readonly Dictionary<string, Queue<SceneObject>> poolDictionary = [];
 
-    // Each spawned sound with the time at which it goes off again. A list, rather than a routine for each, lets a sky
-    // full of fireworks play without allocating.
-    private readonly List<(SceneObject Sound, float Off)> switchingOff = [];
+    // Frame times that should add up to the delay may fall short of it by rounding.
+    private const float Tolerance = 1e-6f;
+
+    // Each spawned sound with the seconds left until it goes off again. One routine serves them all, where a routine for
+    // each would make a sky full of fireworks allocate; like those, it goes on while the script is switched off.
+    private readonly List<(SceneObject Sound, float Left)> switchingOff = [];
+    private Routine? switcher;
 
     /// <summary>The one that woke last, whose pools serve them all.</summary>
     public static ParticleEndSound? SharedInstance { get; private set; }
@@ -51,7 +55,6 @@ public sealed class ParticleEndSound : Script
 
     protected override void OnLateFrame()
     {
-        SwitchOffDue();
         foreach (Particle particle in Owner.Require<ParticleSystem>().Particles)
         {
             if (audioExplosion.Length > 0 && particle.RemainingLifetime < Time.Delta)
@@ -81,24 +84,32 @@ public sealed class ParticleEndSound : Script
     private void Sound(string tag, Vector3 position)
     {
         ParticleEndSound spawner = SharedInstance.Exists() ? SharedInstance : this;
-        if (spawner.SpawnFromPool(tag, position) is { } sound)
-            switchingOff.Add((sound, Time.Now + poolReturnTimer));
+        if (spawner.SpawnFromPool(tag, position) is not { } sound)
+            return;
+
+        switchingOff.Add((sound, poolReturnTimer));
+        if (switcher is not { IsDone: false })
+            switcher = Run(SwitchingOff());
     }
 
-    /// <summary>Switches off each sound whose time is up, in the order that they were spawned.</summary>
-    private void SwitchOffDue()
+    /// <summary>Each frame, switches off the sounds whose time is up, in the order that they were spawned.</summary>
+    private IEnumerator<Wait> SwitchingOff()
     {
-        int kept = 0;
-        for (int i = 0; i < switchingOff.Count; i++)
+        while (true)
         {
-            (SceneObject sound, float off) = switchingOff[i];
-            if (off > Time.Now)
-                switchingOff[kept++] = (sound, off);
-            else if (sound.IsAlive)
-                sound.Active = false;
-        }
+            yield return Wait.NextFrame;
+            int kept = 0;
+            for (int i = 0; i < switchingOff.Count; i++)
+            {
+                (SceneObject sound, float left) = switchingOff[i];
+                if ((left -= Time.Delta) > Tolerance)
+                    switchingOff[kept++] = (sound, left);
+                else if (sound.IsAlive)
+                    sound.Active = false;
+            }
 
-        switchingOff.RemoveRange(kept, switchingOff.Count - kept);
+            switchingOff.RemoveRange(kept, switchingOff.Count - kept);
+        }
     }
 
     [Authored]
