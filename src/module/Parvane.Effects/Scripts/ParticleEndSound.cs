@@ -20,10 +20,10 @@ public sealed class ParticleEndSound : Script
     // Frame times that should add up to the delay may fall short of it by rounding.
     private const float Tolerance = 1e-6f;
 
-    // Each spawned sound with the seconds left until it goes off again. One routine serves them all, where a routine for
-    // each would make a sky full of fireworks allocate; like those, it goes on while the script is switched off.
+    // Each spawned sound with the seconds left until it goes off again, counted down each late frame rather than by a
+    // routine for each, which would make a sky full of fireworks allocate. While the script is switched off a routine
+    // goes on counting, as those routines would have.
     private readonly List<(SceneObject Sound, float Left)> switchingOff = [];
-    private Routine? switcher;
 
     /// <summary>The one that woke last, whose pools serve them all.</summary>
     public static ParticleEndSound? SharedInstance { get; private set; }
@@ -47,6 +47,13 @@ public sealed class ParticleEndSound : Script
 
     protected override void OnWake() => SharedInstance = this;
 
+    protected override void OnDisabled()
+    {
+        // Only for the script switched off: a switched-off object stops its routines too.
+        if (!Enabled && Owner.ActiveInHierarchy && IsAlive && switchingOff.Count > 0)
+            Run(CountWhileOff());
+    }
+
     protected override void OnFirstFrame()
     {
         foreach (Pool pool in pools)
@@ -55,6 +62,7 @@ public sealed class ParticleEndSound : Script
 
     protected override void OnLateFrame()
     {
+        CountDown();
         foreach (Particle particle in Owner.Require<ParticleSystem>().Particles)
         {
             if (audioExplosion.Length > 0 && particle.RemainingLifetime < Time.Delta)
@@ -88,28 +96,32 @@ public sealed class ParticleEndSound : Script
             return;
 
         switchingOff.Add((sound, poolReturnTimer));
-        if (switcher is not { IsDone: false })
-            switcher = Run(SwitchingOff());
     }
 
-    /// <summary>Each frame, switches off the sounds whose time is up, in the order that they were spawned.</summary>
-    private IEnumerator<Wait> SwitchingOff()
+    private IEnumerator<Wait> CountWhileOff()
     {
-        while (true)
+        while (!Enabled && switchingOff.Count > 0)
         {
             yield return Wait.NextFrame;
-            int kept = 0;
-            for (int i = 0; i < switchingOff.Count; i++)
-            {
-                (SceneObject sound, float left) = switchingOff[i];
-                if ((left -= Time.Delta) > Tolerance)
-                    switchingOff[kept++] = (sound, left);
-                else if (sound.IsAlive)
-                    sound.Active = false;
-            }
-
-            switchingOff.RemoveRange(kept, switchingOff.Count - kept);
+            if (!Enabled)
+                CountDown();
         }
+    }
+
+    /// <summary>Switches off the sounds whose time is up, in the order that they were spawned.</summary>
+    private void CountDown()
+    {
+        int kept = 0;
+        for (int i = 0; i < switchingOff.Count; i++)
+        {
+            (SceneObject sound, float left) = switchingOff[i];
+            if ((left -= Time.Delta) > Tolerance)
+                switchingOff[kept++] = (sound, left);
+            else if (sound.IsAlive)
+                sound.Active = false;
+        }
+
+        switchingOff.RemoveRange(kept, switchingOff.Count - kept);
     }
 
     [Authored]
