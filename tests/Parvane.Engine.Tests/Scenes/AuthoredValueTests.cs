@@ -9,10 +9,12 @@ public sealed class AuthoredValueTests : IDisposable
 
     public void Dispose() => engine.Dispose();
 
+    // A type copied often enough has its plain fields copied by compiled code rather than one by one.
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void A_clone_has_its_own_records_and_references_but_shares_assets(bool throughFile)
+    [InlineData(false, 1)]
+    [InlineData(true, 1)]
+    [InlineData(false, 40)]
+    public void A_clone_has_its_own_records_and_references_but_shares_assets(bool throughFile, int clones)
     {
         SceneObject template = SceneObject.Template("root");
         var child = new SceneObject("child", template) { Active = false, Layer = 7, Tag = "tag" };
@@ -22,6 +24,7 @@ public sealed class AuthoredValueTests : IDisposable
         template.Add<Sample>(sample =>
         {
             (sample.Other, sample.Materials, sample.Scratch, sample.Level) = (inner, [material, material], 5, LogLevel.Error);
+            (sample.Title, sample.Speed) = ("title", 2.5f);
             sample.Records.Add(new SpecialRecord
             {
                 Target = child.Transform,
@@ -36,6 +39,8 @@ public sealed class AuthoredValueTests : IDisposable
         }
 
         SceneObject clone = template.Clone();
+        for (int i = 1; i < clones; i++)
+            clone = template.Clone();
 
         Sample original = template.Require<Sample>(), copy = clone.Require<Sample>();
         SceneObject copiedChild = clone.Find("child")!;
@@ -48,7 +53,7 @@ public sealed class AuthoredValueTests : IDisposable
         var record = Assert.IsType<SpecialRecord>(Assert.Single(copy.Records));
         Assert.NotSame(original.Records[0], record);
         Assert.Equal((copiedChild.Transform, new Bounds(Vector3.One, Vector3.Up), Guid.AllBitsSet), (record.Target, record.Box, record.Id));
-        Assert.Equal((0, LogLevel.Error), (copy.Scratch, copy.Level));
+        Assert.Equal((0, LogLevel.Error, "title", 2.5f), (copy.Scratch, copy.Level, copy.Title, copy.Speed));
 
         Assert.NotSame(original.Materials, copy.Materials);
         Assert.All(copy.Materials, shared => Assert.Same(original.Materials[0], shared));
@@ -72,6 +77,8 @@ public sealed class AuthoredValueTests : IDisposable
         public Sample? Other;
         public List<Record> Records = [];
         public Material[] Materials = [];
+        public string Title = "";
+        public float Speed;
 
         [NotAuthored]
         public int Scratch;

@@ -6,6 +6,9 @@ namespace Parvane.Engine.Scenes;
 /// <summary>One authored field or property of a component, a record or a data asset.</summary>
 internal sealed record AuthoredMember(string Name, Type Type, Func<object?, object?> Get, Action<object?, object?> Set)
 {
+    /// <summary>The field that the member is, or null for a property.</summary>
+    public FieldInfo? Field { get; private init; }
+
     private const BindingFlags Declared = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
 
     // Weak, so that the types of replaced game code can be unloaded.
@@ -34,7 +37,7 @@ internal sealed record AuthoredMember(string Name, Type Type, Func<object?, obje
         {
             bool byDefault = field is { IsPublic: true, IsInitOnly: false } && !field.IsDefined(typeof(NotAuthoredAttribute));
             if (IsMarked(field, field.FieldType) || (byDefault && CanBeAuthored(field.FieldType)))
-                yield return new AuthoredMember(field.Name, field.FieldType, field.GetValue, field.SetValue);
+                yield return new AuthoredMember(field.Name, field.FieldType, field.GetValue, field.SetValue) { Field = field };
         }
 
         foreach (PropertyInfo property in type.GetProperties(Declared).Where(property => IsMarked(property, property.PropertyType)))

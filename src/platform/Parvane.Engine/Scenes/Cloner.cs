@@ -1,21 +1,47 @@
 using System.Collections;
+using System.Reflection;
+using System.Runtime.CompilerServices;
 
 namespace Parvane.Engine.Scenes;
 
 /// <summary>Copies a tree of objects with its authored values. References into the tree follow it; assets are shared.</summary>
 internal sealed class Cloner
 {
+    // Weak, so that the types of replaced game code can be unloaded.
+    private static readonly ConditionalWeakTable<Type, Func<IList, IList>> ListCopiers = [];
+
     private readonly Dictionary<object, object> copies = new(ReferenceEqualityComparer.Instance);
     private readonly List<(Component Source, Component Copy)> components = [];
+
+    // A home that loads places thousands of pieces, each a copy: their tables are kept for the next copy on the thread,
+    // rather than grown afresh each time. One in use is not shared, should a copied constructor copy in turn.
+    private const int KeptEntries = 4096;
+
+    [ThreadStatic]
+    private static Cloner? spare;
 
     /// <summary>The copy is a template, so none of its components has woken.</summary>
     public static SceneObject Copy(SceneObject root)
     {
-        var cloner = new Cloner();
-        SceneObject copy = cloner.CopyTree(root, null);
-        foreach ((Component source, Component target) in cloner.components)
-            cloner.CopyMembers(source, target);
-        return copy;
+        Cloner cloner = spare ?? new Cloner();
+        spare = null;
+        try
+        {
+            SceneObject copy = cloner.CopyTree(root, null);
+            foreach ((Component source, Component target) in cloner.components)
+                cloner.CopyMembers(source, target);
+            return copy;
+        }
+        finally
+        {
+            // A table grown by one large tree would cost its whole size to clear at every small copy after it.
+            if (cloner.copies.Count <= KeptEntries)
+            {
+                cloner.copies.Clear();
+                cloner.components.Clear();
+                spare = cloner;
+            }
+        }
     }
 
     private SceneObject CopyTree(SceneObject source, SceneObject? parent)
@@ -40,8 +66,13 @@ internal sealed class Cloner
 
     private void CopyMembers(object source, object target)
     {
-        foreach (AuthoredMember member in AuthoredMember.Of(source.GetType()))
-            member.Set(target, CopyValue(member.Get(source)));
+        foreach (CopyPlan.Step step in CopyPlan.Of(source.GetType()).Steps)
+        {
+            if (step.Fields is { } fields)
+                fields(source, target);
+            else
+                step.Member!.Set(target, CopyValue(step.Member.Get(source)));
+        }
     }
 
     private object? CopyValue(object? value)
@@ -55,10 +86,22 @@ internal sealed class Cloner
         {
             EngineObject => value,
             Array array => CopyElements((IList)array.Clone()),
-            IList list => CopyElements((IList)Activator.CreateInstance(list.GetType(), list)!),
+            IList list => CopyElements(CopyList(list)),
             _ => CopyRecord(value),
         };
     }
+
+    /// <summary>
+    /// A list of the same type and elements. A constructor found by its arguments at each copy would search the type's
+    /// constructors and allocate as it went, once for every list of every piece that a home loads.
+    /// </summary>
+    private static IList CopyList(IList list) => ListCopiers.GetValue(list.GetType(), static type =>
+        type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>)
+            ? typeof(Cloner).GetMethod(nameof(CopyListOf), BindingFlags.NonPublic | BindingFlags.Static)!
+                .MakeGenericMethod(type.GenericTypeArguments).CreateDelegate<Func<IList, IList>>()
+            : source => (IList)Activator.CreateInstance(source.GetType(), source)!)(list);
+
+    private static IList CopyListOf<T>(IList list) => new List<T>((List<T>)list);
 
     private IList CopyElements(IList list)
     {
