@@ -41,6 +41,12 @@ public sealed class AuthoredValueTests : IDisposable
         SceneObject clone = template.Clone();
         for (int i = 1; i < clones; i++)
             clone = template.Clone();
+        if (clones > 1)
+        {
+            Task[] compiling = [.. ((Type[])[typeof(Sample), typeof(SpecialRecord)]).Select(type => CopyPlan.Of(type).Compiling!)];
+            Assert.True(SpinWait.SpinUntil(() => compiling.All(task => task.IsCompletedSuccessfully), TimeSpan.FromSeconds(10)));
+            clone = template.Clone();
+        }
 
         Sample original = template.Require<Sample>(), copy = clone.Require<Sample>();
         SceneObject copiedChild = clone.Find("child")!;

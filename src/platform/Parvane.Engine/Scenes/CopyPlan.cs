@@ -7,7 +7,8 @@ namespace Parvane.Engine.Scenes;
 /// <summary>
 /// How the authored members of one type are copied, in their order. Reflection hands each value over boxed, so a type
 /// copied often has each run of fields whose values are copied as they stand, plain values and text, compiled into one
-/// step that assigns them directly. Until then, and for every other member, each goes on its own.
+/// step that assigns them directly. Until then, and for every other member, each goes on its own. Compiling runs on a
+/// worker: the first compilation in a process takes tens of milliseconds, too long for a frame.
 /// </summary>
 internal sealed class CopyPlan
 {
@@ -30,17 +31,33 @@ internal sealed class CopyPlan
 
     public static CopyPlan Of(Type type) => Plans.GetValue(type, static type => new CopyPlan(type));
 
+    /// <summary>Set once this type's copies are to be compiled; done once they are, or once compiling has failed.</summary>
+    internal Task? Compiling { get; private set; }
+
     public Step[] Steps
     {
         get
         {
-            if (compiled is { } steps)
+            if (Volatile.Read(ref compiled) is { } steps)
                 return steps;
 
-            // Counted without a lock: two threads may both compile, and either result is right.
-            if (++copies >= CopiesBeforeCompiling)
-                compiled = Compile();
+            // Counted without a lock: two threads that copy at once may both start compiling, and either result is right.
+            if (++copies == CopiesBeforeCompiling)
+                Compiling = Task.Run(CompileInBackground);
             return oneByOne;
+        }
+    }
+
+    private void CompileInBackground()
+    {
+        try
+        {
+            Volatile.Write(ref compiled, Compile());
+        }
+        catch (Exception problem) when (problem is ArgumentException or InvalidOperationException)
+        {
+            // The copies go on one member at a time, which is slower but the same.
+            EngineLog.Exception(problem, $"Compiling the copy of {type}");
         }
     }
 
