@@ -6,11 +6,21 @@ public sealed class MipmapTests
 {
     public static TheoryData<int, int, Pixel[], Pixel[]> Halvings => new()
     {
-        // Even sides: each pixel the rounded mean of four, every channel apart.
-        { 2, 2, [new(0, 0, 0, 0), new(255, 255, 255, 255), new(10, 20, 30, 40), new(1, 3, 5, 7)], [new(67, 70, 73, 76)] },
-        // An odd side: sampled at the centre of what each smaller pixel covers.
-        { 3, 1, [new(0, 0, 0), new(90, 60, 30), new(200, 200, 200)], [new(90, 60, 30)] },
-        { 5, 2, [.. Row(0, 100, 0, 0, 0), .. Row(0, 100, 0, 0, 0)], [new(75, 75, 75), new(0, 0, 0)] },
+        // Even sides: each pixel the mean of four, rounded, every channel apart. Sums that are not multiples of four
+        // show the rounding, and a low blue beside empty green shows whether one channel spills into the next.
+        {
+            4, 4,
+            [
+                new(0, 0, 1, 0), new(0, 0, 1, 0), new(109, 19, 44, 222), new(214, 35, 123, 46),
+                new(0, 0, 1, 0), new(0, 0, 1, 0), new(23, 68, 148, 214), new(73, 60, 157, 92),
+                new(52, 96, 190, 49), new(32, 30, 105, 254), new(218, 160, 238, 232), new(185, 153, 127, 92),
+                new(124, 41, 153, 253), new(175, 229, 147, 37), new(60, 214, 84, 175), new(77, 250, 215, 20),
+            ],
+            [new(0, 0, 1, 0), new(105, 46, 118, 144), new(96, 99, 149, 148), new(135, 194, 166, 130)]
+        },
+        // An odd side: each pixel the mean of what it covers, counting a pixel that it cuts for the part inside.
+        { 3, 1, [new(0, 0, 0), new(90, 60, 30), new(200, 200, 200)], [new(97, 87, 77)] },
+        { 5, 2, [.. Row(0, 0, 250, 0, 0), .. Row(0, 0, 250, 0, 0)], [new(50, 50, 50), new(50, 50, 50)] },
         // A side of one stays one.
         { 1, 4, [.. Row(0, 40, 80, 120)], [new(20, 20, 20), new(100, 100, 100)] },
     };

@@ -41,29 +41,37 @@ internal static class MipChain
         }
     }
 
-    /// <summary>Where a side is odd: each pixel sampled between the four nearest its centre, as a stretched copy would.</summary>
+    /// <summary>
+    /// Where a side is odd: each pixel the mean of what it covers, a pixel cut by its edge counted for the part inside, so
+    /// that no row or column of the larger copy goes missing from the smaller ones.
+    /// </summary>
     private static void Filter(ReadOnlySpan<Pixel> source, int width, int height, Span<Pixel> destination, int halfWidth, int halfHeight)
     {
         for (int y = 0; y < halfHeight; y++)
         {
-            (int y0, int y1, float fy) = Between(y, height, halfHeight);
+            (float bottom, float top) = Footprint(y, height, halfHeight);
             for (int x = 0; x < halfWidth; x++)
             {
-                (int x0, int x1, float fx) = Between(x, width, halfWidth);
-                Vector4 top = Vector4.Lerp(Channels(source[y0 * width + x0]), Channels(source[y0 * width + x1]), fx);
-                Vector4 bottom = Vector4.Lerp(Channels(source[y1 * width + x0]), Channels(source[y1 * width + x1]), fx);
-                Vector4 mixed = Vector4.Lerp(top, bottom, fy) + new Vector4(0.5f);
-                destination[y * halfWidth + x] = new Pixel((byte)mixed.X, (byte)mixed.Y, (byte)mixed.Z, (byte)mixed.W);
+                (float left, float right) = Footprint(x, width, halfWidth);
+                Vector4 sum = default;
+                for (int row = (int)bottom; row < Math.Min(MathF.Ceiling(top), height); row++)
+                {
+                    float rowShare = Overlap(row, bottom, top);
+                    for (int column = (int)left; column < Math.Min(MathF.Ceiling(right), width); column++)
+                        sum += Channels(source[row * width + column]) * (rowShare * Overlap(column, left, right));
+                }
+
+                Vector4 mean = Vector4.Min(sum / ((top - bottom) * (right - left)) + new Vector4(0.5f), new Vector4(255));
+                destination[y * halfWidth + x] = new Pixel((byte)mean.X, (byte)mean.Y, (byte)mean.Z, (byte)mean.W);
             }
         }
     }
 
-    private static (int Before, int After, float Weight) Between(int place, int size, int smaller)
-    {
-        float at = (place + 0.5f) * size / smaller - 0.5f;
-        int before = Math.Clamp((int)MathF.Floor(at), 0, size - 1);
-        return (before, Math.Min(before + 1, size - 1), Math.Clamp(at - before, 0, 1));
-    }
+    /// <summary>Where a smaller pixel begins and ends, in pixels of the larger copy.</summary>
+    private static (float Start, float End) Footprint(int place, int size, int smaller) =>
+        ((float)place * size / smaller, (float)(place + 1) * size / smaller);
+
+    private static float Overlap(int pixel, float start, float end) => Math.Min(end, pixel + 1) - Math.Max(start, pixel);
 
     private static Vector4 Channels(Pixel pixel) => new(pixel.R, pixel.G, pixel.B, pixel.A);
 }
