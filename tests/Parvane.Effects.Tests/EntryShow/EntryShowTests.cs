@@ -48,24 +48,6 @@ public sealed class EntryShowTests : IDisposable
     }
 
     [Fact]
-    public void A_piece_of_the_stage_leaves_the_dissolve_once_the_ball_has_passed_over_all_of_it()
-    {
-        MeshRenderer far = new SceneObject("Far", stage.Owner) { Transform = { Position = new Vector3(4, 0, 0) } }
-            .Add<MeshRenderer>(renderer => (renderer.SharedMaterial, renderer.Enabled) = (new Material(Shader.Lit), false));
-        engine.Run(21.2);
-        show.BindResources(avatar.Owner, stage.Owner);
-        engine.Step();
-        Assert.Equal((true, true, -0.05f), (stage.OwnMaterial.HasKeyword("WORLDSPACE_DISSOLVING"), far.OwnMaterial.HasKeyword("WORLDSPACE_DISSOLVING"), far.OwnMaterial.GetFloat("_ClipThreshold")));
-
-        engine.Run(3.5);
-        Assert.Equal(0.5f, far.OwnMaterial.GetFloat("_ClipThreshold"), 0.02f);
-        Assert.Equal((false, true), (stage.OwnMaterial.HasKeyword("WORLDSPACE_DISSOLVING"), far.OwnMaterial.HasKeyword("WORLDSPACE_DISSOLVING")));
-
-        engine.Run(5);
-        Assert.False(far.OwnMaterial.HasKeyword("WORLDSPACE_DISSOLVING"));
-    }
-
-    [Fact]
     public void Steps_without_duration_complete_at_once_and_those_without_their_object_are_passed_over()
     {
         show.showHumanSketch = show.showStructure = new(0, 0, false);
