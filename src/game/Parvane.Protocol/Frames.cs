@@ -18,6 +18,10 @@ public static class Frames
 
     private static readonly Dictionary<MessageDescriptor, int> IdsByType = TypesById.ToDictionary(pair => pair.Value, pair => pair.Key);
 
+    // Read once: a descriptor hands out a fresh copy of its options at each asking, and a frame may come every frame.
+    private static readonly HashSet<MessageDescriptor> PushedTypes =
+        [.. TypesById.Values.Where(type => type.GetOptions().GetExtension(WireExtensions.Pushed))];
+
     public static byte[] Encode(IMessage message)
     {
         byte[] frame = new byte[HeaderSize + message.CalculateSize()];
@@ -34,8 +38,8 @@ public static class Frames
     /// <exception cref="InvalidProtocolBufferException">The body is not a message of that type.</exception>
     public static IMessage? Decode(int id, byte[] body) => TypesById.GetValueOrDefault(id)?.Parser.ParseFrom(body);
 
-    /// <summary>Whether the server sends it unasked, rather than as the answer to a request.</summary>
-    public static bool IsPushed(IMessage message) => message.Descriptor.GetOptions().GetExtension(WireExtensions.Pushed);
+    /// <summary>Whether the server sends it unasked, rather than as the answer to a request. Only a framed message is.</summary>
+    public static bool IsPushed(IMessage message) => PushedTypes.Contains(message.Descriptor);
 
     private static int IdOf(MessageDescriptor type) => type.GetOptions()?.GetExtension(WireExtensions.FrameId) ?? 0;
 }
