@@ -8,7 +8,7 @@ namespace Parvane.Engine.Scenes;
 internal sealed class Cloner
 {
     // Weak, so that the types of replaced game code can be unloaded.
-    private static readonly ConditionalWeakTable<Type, Func<IList, IList>> ListCopiers = [];
+    private static readonly ConditionalWeakTable<Type, ListShape> ListShapes = [];
 
     private readonly Dictionary<object, object> copies = new(ReferenceEqualityComparer.Instance);
     private readonly List<(Component Source, Component Copy)> components = [];
@@ -85,33 +85,40 @@ internal sealed class Cloner
         return value switch
         {
             EngineObject => value,
-            Array array => CopyElements((IList)array.Clone()),
-            IList list => CopyElements(CopyList(list)),
+            IList list => CopyList(list),
             _ => CopyRecord(value),
         };
     }
 
     /// <summary>
-    /// A list of the same type and elements. A constructor found by its arguments at each copy would search the type's
-    /// constructors and allocate as it went, once for every list of every piece that a home loads.
+    /// An array or list of the same type, with copies of the elements that are records. How to copy each type of list is
+    /// found once: a constructor found by its arguments, or the element type asked of the type, at each copy would
+    /// allocate as it went, once for every list of every piece that a home loads.
     /// </summary>
-    private static IList CopyList(IList list) => ListCopiers.GetValue(list.GetType(), static type =>
-        type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>)
-            ? typeof(Cloner).GetMethod(nameof(CopyListOf), BindingFlags.NonPublic | BindingFlags.Static)!
-                .MakeGenericMethod(type.GenericTypeArguments).CreateDelegate<Func<IList, IList>>()
-            : source => (IList)Activator.CreateInstance(source.GetType(), source)!)(list);
+    private IList CopyList(IList list)
+    {
+        ListShape shape = ListShapes.GetValue(list.GetType(), ListShape.Of);
+        IList copy = shape.Duplicate(list);
+        if (shape.HoldsReferences)
+        {
+            for (int i = 0; i < copy.Count; i++)
+                copy[i] = CopyValue(copy[i]);
+        }
+
+        return copy;
+    }
 
     private static IList CopyListOf<T>(IList list) => new List<T>((List<T>)list);
 
-    private IList CopyElements(IList list)
+    private sealed record ListShape(Func<IList, IList> Duplicate, bool HoldsReferences)
     {
-        if (AuthoredMember.ElementOf(list.GetType()) is { IsValueType: false })
-        {
-            for (int i = 0; i < list.Count; i++)
-                list[i] = CopyValue(list[i]);
-        }
-
-        return list;
+        public static ListShape Of(Type type) => new(
+            type.IsArray ? static array => (IList)((Array)array).Clone()
+            : type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>)
+                ? typeof(Cloner).GetMethod(nameof(CopyListOf), BindingFlags.NonPublic | BindingFlags.Static)!
+                    .MakeGenericMethod(type.GenericTypeArguments).CreateDelegate<Func<IList, IList>>()
+            : static source => (IList)Activator.CreateInstance(source.GetType(), source)!,
+            AuthoredMember.ElementOf(type) is { IsValueType: false });
     }
 
     private object CopyRecord(object record)
