@@ -65,7 +65,10 @@ public static class SceneDirector
             await controller.Enter();
             controller.Enabled = true;
 
-            // Behind the curtain still: what the scene shows is drawn once where nothing shows, lest its first frames stall.
+            // Behind the curtain still: one frame lets the scene's scripts finish their looks, such as a face's make-up
+            // painted late in their first frame; then what the scene shows is drawn once where nothing shows, lest its
+            // first frames stall.
+            await MainThread.NextFrame();
             Graphics.Prepare(Stage.FindAll<Renderer>(includeInactive: true));
             App.ReadyScene = name;
             Log.Info($"Scene ready: {name}");

@@ -148,6 +148,42 @@ public sealed class DrawingTests : IDisposable
     }
 
     [Fact]
+    public void A_renderer_prepared_for_a_keyword_is_drawn_with_it_whenever_it_is_prepared_again()
+    {
+        // Only the keyword's variant reads the glow, so only it uploads the glow's texture.
+        IGraphicsDevice device = RenderPipeline.Current.Device;
+        MeshRenderer square = Set.Square(Color.White);
+        Material glowing = square.SharedMaterial = new Material(Shader.Parse("""
+            #shader "Glowing"
+            #pass Forward
+            #vertex
+            #include "SurfaceVertex.glsl"
+            #fragment
+            #include "Surface.glsl"
+            uniform sampler2D _GlowMap;
+            void main()
+            {
+            #ifdef _GLOWING
+                outColor = texture(_GlowMap, vUv);
+            #else
+                outColor = baseColor();
+            #endif
+            }
+            """));
+        glowing.Properties.Set("_GlowMap", Texture2D.Paint(4, 4, _ => Color.Red));
+        engine.Picture();
+        Graphics.Prepare([square], "_GLOWING");
+
+        // Its looks change after that, as a face painted over does, and the scene is prepared again as a whole.
+        glowing.Properties.Set("_GlowMap", Texture2D.Paint(4, 4, _ => Color.Green));
+        Graphics.Prepare([square]);
+        int held = device.ObjectCount;
+        glowing.SetKeyword("_GLOWING");
+        Near.Equal(Color.Green, engine.Picture().At(0, 0));
+        Assert.Equal(held, device.ObjectCount);
+    }
+
+    [Fact]
     public void Preparing_builds_the_programs_of_outlines_of_particles_to_come_and_of_passes_that_features_draw()
     {
         IGraphicsDevice device = RenderPipeline.Current.Device;

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Parvane.Engine.Devices;
 
 namespace Parvane.Engine.Rendering;
@@ -8,11 +9,18 @@ public sealed partial class RenderPipeline
     private const int PreparingSize = 8;
 
     /// <summary>
+    /// The keywords that each renderer was prepared with: its looks may change before it is drawn, a face painted over
+    /// or a texture replaced, and whenever it is prepared again it is drawn with them too.
+    /// </summary>
+    private readonly ConditionalWeakTable<Renderer, List<string>> preparedKeywords = [];
+
+    /// <summary>
     /// Draws every pass of these renderers once into small targets of the screen's and the shadow map's kind, where
     /// nothing shows. A software driver builds its code for a shader, a target and a state when it first draws them,
     /// and meshes and textures are uploaded when first drawn, so this moves that work from the frame that first shows
     /// them to the moment of loading. Each material is drawn as it is, and with <paramref name="keyword"/> switched on
-    /// too when one is given, for an effect that will switch it on later.
+    /// too when one is given, for an effect that will switch it on later, as with every keyword that the renderer was
+    /// prepared with before.
     /// </summary>
     public void Prepare(IEnumerable<Renderer> renderers, string? keyword = null)
     {
@@ -76,6 +84,10 @@ public sealed partial class RenderPipeline
 
     private void Prepare(Renderer renderer, Mesh mesh, string? keyword, RenderTexture color, RenderTexture depth)
     {
+        List<string> keywords = preparedKeywords.GetOrCreateValue(renderer);
+        if (keyword is not null && !keywords.Contains(keyword))
+            keywords.Add(keyword);
+
         Material[] materials = renderer.SharedMaterials;
         for (int i = 0; i < materials.Length; i++)
         {
@@ -83,14 +95,16 @@ public sealed partial class RenderPipeline
                 continue;
 
             int subMesh = Math.Min(i, mesh.SubMeshCount - 1);
-            bool had = keyword is not null && material.HasKeyword(keyword);
             Prepare(renderer, mesh, subMesh, material, color, depth);
-            if (keyword is null || had)
-                continue;
+            foreach (string other in keywords)
+            {
+                if (material.HasKeyword(other))
+                    continue;
 
-            material.SetKeyword(keyword);
-            Prepare(renderer, mesh, subMesh, material, color, depth);
-            material.SetKeyword(keyword, on: false);
+                material.SetKeyword(other);
+                Prepare(renderer, mesh, subMesh, material, color, depth);
+                material.SetKeyword(other, on: false);
+            }
         }
     }
 
