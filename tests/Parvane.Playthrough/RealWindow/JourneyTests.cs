@@ -86,7 +86,9 @@ public sealed class JourneyTests(VirtualDisplay display) : IClassFixture<Virtual
     private void WalkAndJump()
     {
         GoTo("home", HomeTab);
-        string start = game.WaitForLog("Player standing: ");
+
+        // The player's first frame, which tells how it stands, runs behind the curtain before the scene is ready.
+        string start = game.LastLogged("Player standing: ") ?? game.WaitForLog("Player standing: ");
         Hold("w", until: "Player walking: ");
         Assert.NotEqual(start, game.WaitForLog("Player standing: "));
 
