@@ -84,9 +84,9 @@ public sealed partial class RenderPipeline
 
     private void Prepare(Renderer renderer, Mesh mesh, string? keyword, RenderTexture color, RenderTexture depth)
     {
-        List<string> keywords = preparedKeywords.GetOrCreateValue(renderer);
-        if (keyword is not null && !keywords.Contains(keyword))
-            keywords.Add(keyword);
+        if (keyword is not null && preparedKeywords.GetOrCreateValue(renderer) is { } kept && !kept.Contains(keyword))
+            kept.Add(keyword);
+        List<string> keywords = preparedKeywords.TryGetValue(renderer, out List<string>? known) ? known : [];
 
         Material[] materials = renderer.SharedMaterials;
         for (int i = 0; i < materials.Length; i++)
