@@ -38,6 +38,17 @@ internal sealed class DrawList
 
     public ref Sighting Sighting(int seen) => ref sightings[seen];
 
+    /// <summary>Starts loading what the item at a later place will read, whose place in memory is as good as random.</summary>
+    public void FetchAhead(int place)
+    {
+        // Two steps, since the item's number of its sighting is only known once the item has arrived.
+        const int ItemAhead = 16, SightingAhead = 8;
+        if (place + ItemAhead < Count)
+            CacheHint.Fetch(ref items[keys[place + ItemAhead] & (1 << IndexBits) - 1]);
+        if (place + SightingAhead < Count)
+            CacheHint.Fetch(ref sightings[this[place + SightingAhead].Seen], lines: 3);
+    }
+
     public void Add(in DrawItem item, int sortingOrder, float distance)
     {
         if (Count == items.Length)

@@ -49,6 +49,7 @@ public sealed class RenderContext
     {
         for (int i = 0; i < Visible.Count; i++)
         {
+            Visible.FetchAhead(i);
             ref readonly DrawItem item = ref Visible[i];
             if (item.Queue > filter.QueueMax)
                 break;

@@ -123,7 +123,7 @@ public sealed partial class RenderPipeline
 
             Bounds bounds = renderer.Bounds;
             if (gathersCasters && renderer.CastsShadows)
-                casters.Add((renderer, mesh, bounds));
+                casters.Add((renderer, renderer.Transform, mesh, bounds));
             if (!frustum.Touches(bounds) || (camera.OcclusionCulling && IsOccluded(bounds, camera.Transform.Position)))
                 continue;
 

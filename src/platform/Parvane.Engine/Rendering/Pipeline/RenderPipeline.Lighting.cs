@@ -14,7 +14,10 @@ public sealed partial class RenderPipeline
         AmbientGround = "_AmbientGround", FogLight = "_FogLight", FogRange = "_FogRange", ShadowMap = "_ShadowMap",
         WorldToShadow = "_WorldToShadow", ShadowSettings = "_ShadowSettings", SkyEndsAtHorizon = "_SkyEndsAtHorizon";
 
-    private readonly List<(Renderer Renderer, Mesh Mesh, Bounds Bounds)> casters = [];
+    private readonly List<(Renderer Renderer, Transform Transform, Mesh Mesh, Bounds Bounds)> casters = [];
+
+    // The casters that reach the map being drawn, by their place among the casters.
+    private readonly List<int> reaching = [];
     private readonly ShaderPass plainShadow = Shader.Named("Parvane/ShadowCaster").Passes[0];
     private readonly RenderTexture shadowMap = new(new TargetDescription(ShadowMapSize, ShadowMapSize, 16, TargetFormat.ShadowMap));
     private int? drawnShadows;
@@ -76,7 +79,7 @@ public sealed partial class RenderPipeline
             DrawCasters(view, projection, shadowMap, moving: null);
             kept.Clear();
             for (int i = 0; fingerprint is not null && i < casters.Count; i++)
-                kept.Add(new KeptCaster(casters[i].Renderer.Transform.LocalToWorld));
+                kept.Add(new KeptCaster(casters[i].Transform.LocalToWorld));
         }
         else
         {
@@ -128,7 +131,7 @@ public sealed partial class RenderPipeline
         for (int i = 0; i < states.Length; i++)
         {
             ref KeptCaster state = ref states[i];
-            Matrix4x4 now = casters[i].Renderer.Transform.LocalToWorld;
+            Matrix4x4 now = casters[i].Transform.LocalToWorld;
             bool moved = MovedFarther(casters[i].Mesh.Bounds, state.Place, now, texel / 2);
             if (moved)
                 (state.Place, state.Still, changed) = (now, 0, changed || !state.Moving);
@@ -185,18 +188,34 @@ public sealed partial class RenderPipeline
         Device.SetTarget(target);
         if (moving != true)
             Device.Clear(null);
-        for (int i = 0; i < casters.Count; i++)
+        Span<(Renderer Renderer, Transform Transform, Mesh Mesh, Bounds Bounds)> all = CollectionsMarshal.AsSpan(casters);
+        reaching.Clear();
+        for (int i = 0; i < all.Length; i++)
         {
-            ref readonly var caster = ref CollectionsMarshal.AsSpan(casters)[i];
-            if ((moving is null || kept[i].Moving == moving) && frustum.Touches(caster.Bounds))
-                DrawShadow(caster.Renderer, caster.Mesh);
+            if ((moving is null || kept[i].Moving == moving) && frustum.Touches(all[i].Bounds))
+                reaching.Add(i);
+        }
+
+        // The casters that reach the map lie far apart in memory in a large scene, and each would wait for its own.
+        const int Ahead = 8;
+        for (int i = 0; i < reaching.Count; i++)
+        {
+            if (i + Ahead < reaching.Count)
+            {
+                ref readonly var next = ref all[reaching[i + Ahead]];
+                CacheHint.Fetch(next.Renderer, lines: 2);
+                CacheHint.Fetch(next.Transform, lines: 3);
+            }
+
+            ref readonly var caster = ref all[reaching[i]];
+            DrawShadow(caster.Renderer, caster.Transform, caster.Mesh);
         }
     }
 
-    private void DrawShadow(Renderer renderer, Mesh mesh)
+    private void DrawShadow(Renderer renderer, Transform transform, Mesh mesh)
     {
         Material[] materials = renderer.SharedMaterials;
-        ref readonly Matrix4x4 toWorld = ref renderer.Transform.LocalToWorld;
+        ref readonly Matrix4x4 toWorld = ref transform.LocalToWorld;
         for (int i = 0; i < Math.Min(materials.Length, mesh.SubMeshCount); i++)
         {
             if (ShadowPassOf(materials[i]) is { } pass)
