@@ -71,6 +71,9 @@ public sealed class LiveList<T> where T : class
             return false;
         }
 
+        /// <summary>What stands the given number of places after the current item, if anything; for reading ahead.</summary>
+        public readonly T? Ahead(int places) => next - 1 + places < end ? list.slots[next - 1 + places] : null;
+
         public readonly void Dispose() => list.walkers--;
     }
 }

@@ -59,7 +59,15 @@ internal sealed class ScriptScheduler
 
     private static void Run(LiveList<Script> scripts, Action<Script> phase)
     {
-        foreach (Script script in scripts)
-            Guard.Run(script, phase);
+        // Nearly every script reads its object's transform. In a large scene the three lie apart from those of the
+        // next script, so each is asked for a few scripts ahead, as soon as the one that leads to it has arrived.
+        using LiveList<Script>.Enumerator walk = scripts.GetEnumerator();
+        while (walk.MoveNext())
+        {
+            CacheHint.Fetch(walk.Ahead(6));
+            CacheHint.Fetch(walk.Ahead(4)?.Owner);
+            CacheHint.Fetch(walk.Ahead(2)?.Owner?.Transform, lines: 3);
+            Guard.Run(walk.Current, phase);
+        }
     }
 }
