@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Parvane.Engine.Rendering;
 using Parvane.Engine.UI;
 
@@ -5,6 +6,8 @@ namespace Parvane.Benchmarks;
 
 public sealed class UiBenchmark : Benchmark
 {
+    private const int Turns = 21;
+
     public override void Run(Report report)
     {
         using var engine = new TestEngine();
@@ -16,19 +19,39 @@ public sealed class UiBenchmark : Benchmark
         ScrollerDelegateAdapter source = list.Owner.Add<ScrollerDelegateAdapter>();
         (source.getCellViewSizeDelegate, source.getCellViewDelegate) = ((_, _) => 40, (_, _, _) => list.TakeCell(template));
 
-        double Scroll(int records)
+        // The median frame of one stretch of scrolling, after a few frames that let the list settle on its source.
+        double Scroll(int records, int frames)
         {
             source.getNumberOfCellsDelegate = _ => records;
             list.Source = source;
-            return Milliseconds(runs: 2001, action: () =>
+            double[] times = new double[frames];
+            for (int i = -10; i < frames; i++)
             {
+                long start = Stopwatch.GetTimestamp();
                 list.Position = records * 20 + (Time.Frame * 13 % 1000);
                 engine.Step();
-            });
+                if (i >= 0)
+                    times[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+            }
+
+            Array.Sort(times);
+            return times[frames / 2];
         }
 
-        double few = Scroll(100);
-        report.AtMost("scrolling 100,000 records against 100", Scroll(100_000) / few, 1.2, "times");
+        // Frames of a twentieth of a millisecond drift further than that from one second to the next, so the two
+        // lengths take turns, and each turn's pair gives a ratio.
+        for (var watch = Stopwatch.StartNew(); watch.Elapsed < WarmUp;)
+            _ = Scroll(100, 100) + Scroll(100_000, 100);
+        double[] few = new double[Turns], many = new double[Turns], ratios = new double[Turns];
+        for (int turn = 0; turn < Turns; turn++)
+        {
+            (few[turn], many[turn]) = (Scroll(100, 201), Scroll(100_000, 201));
+            ratios[turn] = many[turn] / few[turn];
+        }
+
+        report.Note("frame scrolling 100 records", few.Order().ElementAt(Turns / 2), "ms");
+        report.Note("frame scrolling 100,000 records", many.Order().ElementAt(Turns / 2), "ms");
+        report.AtMost("scrolling 100,000 records against 100", ratios.Order().ElementAt(Turns / 2), 1.2, "times");
         report.AtMost("cells that exist for them", list.Owner.Children.Length, 20, "cells");
         report.AtMost("draws for those cells", RenderPipeline.Current.Device.Statistics.Draws, 3, "draws");
 
