@@ -4,14 +4,27 @@ namespace Parvane.Benchmarks;
 
 public sealed class EngineBenchmark : Benchmark
 {
+    // The machine's speed drifts over seconds, so the two sizes take turns and each turn's pair gives a ratio.
+    private const int Turns = 5;
+
     public override void Run(Report report)
     {
-        (double small, double bytes) = Measure(5_000);
-        (double large, _) = Measure(50_000);
-        report.AtMost("frame of 5,000 drawn objects, 500 moving", small, 1, "ms");
+        double[] small = new double[Turns], large = new double[Turns], ratios = new double[Turns];
+        double bytes = 0;
+        for (int turn = 0; turn < Turns; turn++)
+        {
+            (small[turn], bytes) = Measure(5_000);
+            (large[turn], _) = Measure(50_000);
+            ratios[turn] = large[turn] / small[turn];
+        }
+
+        report.AtMost("frame of 5,000 drawn objects, 500 moving", Median(small), 1, "ms");
         report.AtMost("allocated in that frame", bytes, 0, "bytes");
-        report.AtMost("ten times the objects", large / small, 12, "times");
+        report.Note("frame of 50,000 drawn objects, 5,000 moving", Median(large), "ms");
+        report.AtMost("ten times the objects", Median(ratios), 12, "times");
     }
+
+    private static double Median(double[] values) => values.Order().ElementAt(values.Length / 2);
 
     private static (double Milliseconds, double Bytes) Measure(int objects)
     {
