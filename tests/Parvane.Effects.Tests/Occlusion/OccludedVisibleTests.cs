@@ -29,6 +29,24 @@ public sealed class OccludedVisibleTests
     }
 
     [Fact]
+    public void A_wall_prepared_for_its_fade_builds_nothing_when_it_first_fades()
+    {
+        using var engine = TestEngine.WithGraphics();
+        Watch();
+        MeshRenderer plain = Wall(Aside), pictured = Wall(Aside);
+        pictured.SharedMaterial = new Material(Shader.Lit) { Texture = Texture2D.Paint(4, 4, _ => Color.Red) };
+        Stage.Find("Sight")!.Get<OccludedVisible>()!.PrepareFades();
+        Graphics.Prepare(Stage.FindAll<Renderer>());
+        engine.Run(0.2);
+        int built = RenderPipeline.Current.Device.ProgramCount;
+
+        plain.Transform.Position = pictured.Transform.Position = InSight;
+        engine.Run(0.4);
+        Assert.True(IsFaded(plain) && IsFaded(pictured));
+        Assert.Equal(built, RenderPipeline.Current.Device.ProgramCount);
+    }
+
+    [Fact]
     public void A_reversed_fade_goes_back_from_where_it_was_and_keeps_a_keyword_that_was_there()
     {
         using var engine = new TestEngine { FrameSeconds = 0.05 };

@@ -48,6 +48,7 @@ internal sealed class HomeController : SceneController
         hint = Find<Text>("Hint/Text");
         PortraitShift.Attach(Find("Controls/Hint"), AboveJoystick);
         PortraitShift.Attach(Find("Controls/Decorate"), PortraitShift.BelowBar);
+        Find<OccludedVisible>("Line of sight").PrepareFades();
     }
 
     protected override void OnFrame()

@@ -4,7 +4,7 @@ namespace Parvane.Effects;
 /// <param name="onFinishedClbk">Called with the renderer, and whether the finished fade was a fade-in.</param>
 public sealed class FadeInOutEffect(ShaderProperty matPropertyId, float lowestTransparent, Action<Renderer, bool>? onFinishedClbk)
 {
-    private const string StippleKeyword = "_HIDABLE_OCCLUDER_ON";
+    internal const string StippleKeyword = "_HIDABLE_OCCLUDER_ON";
     private const float Duration = 0.2f;
 
     private readonly List<MatData> matData = [];

@@ -29,6 +29,24 @@ public sealed class OccludedVisible : Script, ITriggerListener
     private Collider? box;
     private Camera? camera;
 
+    /// <summary>
+    /// Draws once, where nothing shows, whatever may fade as it looks stippled: a look is built when first drawn, and
+    /// the first wall that came into the line of sight would stall that frame by some 20 ms. Call once the occluders
+    /// are in place, while the scene loads.
+    /// </summary>
+    public void PrepareFades()
+    {
+        LayerMask layers = includeLayers == LayerMask.None ? LayerMask.Of("HidableOccluder") : includeLayers;
+        HashSet<Renderer> fading = [];
+        foreach (Collider collider in Stage.FindAll<Collider>(includeInactive: true))
+        {
+            if (layers.Contains(collider.Owner.Layer))
+                fading.UnionWith(collider.Owner.GetAllInChildren<Renderer>(includeInactive: true));
+        }
+
+        Graphics.Prepare(fading, FadeInOutEffect.StippleKeyword);
+    }
+
     void ITriggerListener.OnTrigger(ContactPhase phase, Collider other)
     {
         if (phase == ContactPhase.Enter)
