@@ -29,6 +29,7 @@ public sealed class SceneBenchmark : Benchmark
             report.AtMost($"{scene}: 95th-percentile frame", drawn.Times[drawn.Times.Length * 95 / 100], Budget, "ms");
             string span = scene == "show" ? ", transition screen to idle" : " once ready";
             report.AtMost($"{scene}: worst frame{span}", drawn.Times[^1], Hitch, "ms");
+            report.AtMost($"{scene}: programs built once ready", drawn.ProgramsBuilt, 0, "");
             report.Note($"{scene}: floor, as many triangles in as many bare draws", drawn.Floor, "ms");
             report.AtMost($"{scene}: median frame over the floor", drawn.Steady / drawn.Floor, 1.15, "times");
             report.AtMost($"{scene}: share outside the graphics driver", 100 * outside / median, 15, "%");
@@ -49,6 +50,7 @@ public sealed class SceneBenchmark : Benchmark
     {
         using var game = new GameRun(scene, withGraphics: true, waitForScene: false);
         game.WaitUntil(() => App.ReadyScene == scene);
+        int programs = RenderPipeline.Current.Device.ProgramCount;
 
         // Frames measured one at a time share a pixel to be read back, made before the first of them.
         var dot = new RenderTexture(1, 1);
@@ -80,7 +82,7 @@ public sealed class SceneBenchmark : Benchmark
         Array.Sort(steady);
         Array.Sort(floor);
         double[] all = scene == "show" ? [.. times.Order()] : steady;
-        return new Drawn(all, steady[pairs / 2], floor[pairs / 2], statistics);
+        return new Drawn(all, steady[pairs / 2], floor[pairs / 2], statistics, RenderPipeline.Current.Device.ProgramCount - programs);
     }
 
     /// <summary>Sorted, each including the wait for the renderer to finish.</summary>
@@ -110,7 +112,7 @@ public sealed class SceneBenchmark : Benchmark
         return first is { AntiAliasing: false } ? 1 : Samples;
     }
 
-    private readonly record struct Drawn(double[] Times, double Steady, double Floor, FrameStatistics Statistics);
+    private readonly record struct Drawn(double[] Times, double Steady, double Floor, FrameStatistics Statistics, int ProgramsBuilt);
 
     private static (double Milliseconds, double Bytes, double Enter) MeasureWithoutDrawing(string scene)
     {

@@ -1,3 +1,4 @@
+using Parvane.Engine.Rendering;
 using Brakmoor.Features.Runtime.Buildings.Manager;
 using Parvane.Avatars;
 using Parvane.Engine.Animation;
@@ -18,9 +19,12 @@ public sealed class WalkingBenchmark : Benchmark
         {
             TovarinInputs input = GameRun.Find<TovarinInputs>("/Player");
             (input.move, input.look) = (new Vector2(0, 0.1f), new Vector2(40, 0));
+            int programs = RenderPipeline.Current.Device.ProgramCount;
             double[] times = SceneBenchmark.FrameTimes(game.Engine, 300);
             report.Note("median frame while walking and looking round", times[times.Length / 2], "ms");
             report.AtMost("95th-percentile frame while walking", times[times.Length * 95 / 100], 1000.0 / 30, "ms");
+            report.AtMost("worst frame while walking", times[^1], 50, "ms");
+            report.AtMost("programs built while walking", RenderPipeline.Current.Device.ProgramCount - programs, 0, "");
         }
 
         using (var game = new GameRun("home"))
