@@ -24,10 +24,10 @@ public sealed class EditorBenchmark : Benchmark
         {
             game.Click("Sections/Clothes");
             game.Engine.Run(1);
-            int programs = RenderPipeline.Current.Device.ProgramCount;
             var dot = new RenderTexture(1, 1);
             Graphics.Blit(RenderPipeline.Current.Screen, dot);
             dot.ReadBack();
+            int programs = RenderPipeline.Current.Device.ProgramCount;
             List<double> times = [];
             foreach (PricedMenuCellView cell in Stage.FindAll<PricedMenuCellView>())
             {

@@ -1,4 +1,7 @@
 using System.Diagnostics;
+using Brakmoor.Features.Runtime.Buildings.Manager;
+using Brakmoor.Features.Runtime.Buildings.Part;
+using Brakmoor.Features.Runtime.Buildings.Placer;
 using Parvane.Engine.Rendering;
 using VandrelEngine;
 
@@ -22,10 +25,45 @@ public sealed class HomeBenchmark : Benchmark
         using (var game = new GameRun("decorate"))
             report.Note("allocated in a frame of dragging", Bytes(StartDragging(game.Engine)), "bytes");
 
+        using (var game = new GameRun("decorate", withGraphics: true))
+            ChooseEach(game, report);
+
         using var drawn = new GameRun("decorate", withGraphics: true);
         double[] times = SceneBenchmark.FrameTimes(drawn.Engine, 150, StartDragging(drawn.Engine));
         report.AtLeast($"dragging a preview among {Home.GetAllBuild().Count} pieces", 1000 / times[times.Length / 2], 30, "frames/s");
         report.Note("  triangles", RenderPipeline.Current.Device.Statistics.Triangles, "");
+    }
+
+    /// <summary>
+    /// Takes each piece of the catalogue in turn, as the player does from the bar, and watches the frames in which its
+    /// preview is made and first drawn.
+    /// </summary>
+    private static void ChooseEach(GameRun game, Report report)
+    {
+        var dot = new RenderTexture(1, 1);
+        Graphics.Blit(RenderPipeline.Current.Screen, dot);
+        dot.ReadBack();
+        int programs = RenderPipeline.Current.Device.ProgramCount;
+        List<double> times = [];
+        foreach (BuildingPart? template in BuildingManager.Instance!.BuildingPartReferences)
+        {
+            string name = template!.Owner.Name;
+            for (int frame = 0; frame < 6; frame++)
+            {
+                times.AddRange(SceneBenchmark.FrameTimes(game.Engine, 1, () =>
+                {
+                    if (frame == 0)
+                        Home.SelectBuilding(name);
+                    game.Engine.Step();
+                }, dot));
+            }
+
+            BuildingPlacer.Instance?.CancelPreview();
+            game.Engine.Step();
+        }
+
+        report.AtMost($"choosing each of {times.Count / 6} pieces: worst frame", times.Max(), 50, "ms");
+        report.AtMost("choosing them: programs built", RenderPipeline.Current.Device.ProgramCount - programs, 0, "");
     }
 
     /// <summary>The median of several loads into an empty home: tables in rows, each with an ornament on it.</summary>

@@ -50,12 +50,12 @@ public sealed class SceneBenchmark : Benchmark
     {
         using var game = new GameRun(scene, withGraphics: true, waitForScene: false);
         game.WaitUntil(() => App.ReadyScene == scene);
-        int programs = RenderPipeline.Current.Device.ProgramCount;
 
         // Frames measured one at a time share a pixel to be read back, made before the first of them.
         var dot = new RenderTexture(1, 1);
         Graphics.Blit(RenderPipeline.Current.Screen, dot);
         dot.ReadBack();
+        int programs = RenderPipeline.Current.Device.ProgramCount;
         List<double> times = [];
         for (int idle = 0; scene == "show" && idle < 30 && times.Count < ShowLimit;)
         {
