@@ -17,9 +17,16 @@ public sealed class HomeBenchmark : Benchmark
     {
         using (new GameRun("decorate"))
         {
-            double small = LoadTime(300);
-            report.AtMost("loading 300 pieces", small, 50, "ms");
-            report.AtMost("ten times the pieces", LoadTime(3000) / small, 12, "times");
+            // The two sizes take turns, and each turn's pair gives a ratio. A large load allocates about as much as the
+            // collector's youngest generation holds, so it meets a collection that copies all it has just made, as a
+            // player's would; ten large loads in a row let the collector grow that generation and skip some of them.
+            (double Small, double Ratio)[] turns = [.. Enumerable.Range(0, 5).Select(_ =>
+            {
+                double small = LoadTime(300, 20);
+                return (small, LoadTime(3000, 3) / small);
+            })];
+            report.AtMost("loading 300 pieces", turns.Select(turn => turn.Small).Order().ElementAt(2), 50, "ms");
+            report.AtMost("ten times the pieces", turns.Select(turn => turn.Ratio).Order().ElementAt(2), 12, "times");
         }
 
         using (var game = new GameRun("decorate"))
@@ -67,11 +74,11 @@ public sealed class HomeBenchmark : Benchmark
     }
 
     /// <summary>The median of several loads into an empty home: tables in rows, each with an ornament on it.</summary>
-    private static double LoadTime(int pieces)
+    private static double LoadTime(int pieces, int loads)
     {
         string json = Layout(pieces, i => i % 2 == 0 ? "coffee table_1" : "cactus_1", i =>
             new Vector3(i / 2 % 40 * 2, Floor + i % 2 * 0.45f, i / 80 * 2));
-        double[] times = [.. Enumerable.Range(0, 30_000 / pieces).Select(_ =>
+        double[] times = [.. Enumerable.Range(0, loads).Select(_ =>
         {
             Home.DeleteGameObject();
             EngineRuntime.Current.Step();
