@@ -10,6 +10,13 @@ public abstract class Benchmark
 
     public abstract void Run(Report report);
 
+    /// <summary>The middle value, or the upper of the two middle ones.</summary>
+    protected static double Median(IEnumerable<double> values)
+    {
+        double[] sorted = [.. values.Order()];
+        return sorted[sorted.Length / 2];
+    }
+
     /// <summary>The median time of one call in milliseconds, after warming up.</summary>
     protected static double Milliseconds(Action action, int runs = 101)
     {

@@ -24,9 +24,7 @@ public sealed class EditorBenchmark : Benchmark
         {
             game.Click("Sections/Clothes");
             game.Engine.Run(1);
-            var dot = new RenderTexture(1, 1);
-            Graphics.Blit(RenderPipeline.Current.Screen, dot);
-            dot.ReadBack();
+            RenderTexture dot = SceneBenchmark.ReadBackPixel();
             int programs = RenderPipeline.Current.Device.ProgramCount;
             List<double> times = [];
             foreach (PricedMenuCellView cell in Stage.FindAll<PricedMenuCellView>())

@@ -24,8 +24,6 @@ public sealed class EngineBenchmark : Benchmark
         report.AtMost("ten times the objects", Median(ratios), 12, "times");
     }
 
-    private static double Median(double[] values) => values.Order().ElementAt(values.Length / 2);
-
     private static (double Milliseconds, double Bytes) Measure(int objects)
     {
         using var engine = new TestEngine();

@@ -25,8 +25,8 @@ public sealed class HomeBenchmark : Benchmark
                 double small = LoadTime(300, 20);
                 return (small, LoadTime(3000, 3) / small);
             })];
-            report.AtMost("loading 300 pieces", turns.Select(turn => turn.Small).Order().ElementAt(2), 50, "ms");
-            report.AtMost("ten times the pieces", turns.Select(turn => turn.Ratio).Order().ElementAt(2), 12, "times");
+            report.AtMost("loading 300 pieces", Median(turns.Select(turn => turn.Small)), 50, "ms");
+            report.AtMost("ten times the pieces", Median(turns.Select(turn => turn.Ratio)), 12, "times");
         }
 
         using (var game = new GameRun("decorate"))
@@ -47,9 +47,7 @@ public sealed class HomeBenchmark : Benchmark
     /// </summary>
     private static void ChooseEach(GameRun game, Report report)
     {
-        var dot = new RenderTexture(1, 1);
-        Graphics.Blit(RenderPipeline.Current.Screen, dot);
-        dot.ReadBack();
+        RenderTexture dot = SceneBenchmark.ReadBackPixel();
         int programs = RenderPipeline.Current.Device.ProgramCount;
         List<double> times = [];
         foreach (BuildingPart? template in BuildingManager.Instance!.BuildingPartReferences)

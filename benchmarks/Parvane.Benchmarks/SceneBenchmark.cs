@@ -51,10 +51,7 @@ public sealed class SceneBenchmark : Benchmark
         using var game = new GameRun(scene, withGraphics: true, waitForScene: false);
         game.WaitUntil(() => App.ReadyScene == scene);
 
-        // Frames measured one at a time share a pixel to be read back, made before the first of them.
-        var dot = new RenderTexture(1, 1);
-        Graphics.Blit(RenderPipeline.Current.Screen, dot);
-        dot.ReadBack();
+        RenderTexture dot = ReadBackPixel();
         int programs = RenderPipeline.Current.Device.ProgramCount;
         List<double> times = [];
         for (int idle = 0; scene == "show" && idle < 30 && times.Count < ShowLimit;)
@@ -83,6 +80,18 @@ public sealed class SceneBenchmark : Benchmark
         Array.Sort(floor);
         double[] all = scene == "show" ? [.. times.Order()] : steady;
         return new Drawn(all, steady[pairs / 2], floor[pairs / 2], statistics, RenderPipeline.Current.Device.ProgramCount - programs);
+    }
+
+    /// <summary>
+    /// A pixel for frames measured one at a time to be read back through, used once already, so that neither its
+    /// making nor the copy's program counts in the first of them.
+    /// </summary>
+    public static RenderTexture ReadBackPixel()
+    {
+        var dot = new RenderTexture(1, 1);
+        Graphics.Blit(RenderPipeline.Current.Screen, dot);
+        dot.ReadBack();
+        return dot;
     }
 
     /// <summary>Sorted, each including the wait for the renderer to finish.</summary>

@@ -49,9 +49,9 @@ public sealed class UiBenchmark : Benchmark
             ratios[turn] = many[turn] / few[turn];
         }
 
-        report.Note("frame scrolling 100 records", few.Order().ElementAt(Turns / 2), "ms");
-        report.Note("frame scrolling 100,000 records", many.Order().ElementAt(Turns / 2), "ms");
-        report.AtMost("scrolling 100,000 records against 100", ratios.Order().ElementAt(Turns / 2), 1.2, "times");
+        report.Note("frame scrolling 100 records", Median(few), "ms");
+        report.Note("frame scrolling 100,000 records", Median(many), "ms");
+        report.AtMost("scrolling 100,000 records against 100", Median(ratios), 1.2, "times");
         report.AtMost("cells that exist for them", list.Owner.Children.Length, 20, "cells");
         report.AtMost("draws for those cells", RenderPipeline.Current.Device.Statistics.Draws, 3, "draws");
 
