@@ -68,3 +68,11 @@ void main()
     outColor = mix(_Colors[int(along)], _Colors[int(along) + 1], fract(along));
     outColor.a *= outside * min(nearness * 8.0, 1.0);
 }
+
+#pass Wipe
+#depth off
+#cull off
+#include "OutlineArea.glsl"
+#vertex
+#fragment
+void main() { outColor = vec4(0.0); }

@@ -4,15 +4,21 @@ namespace Parvane.Engine.Rendering;
 
 /// <summary>
 /// For each effect: draws its silhouette, measures the distance to it along rows and then columns at half size, and
-/// paints the gradient by that distance. All but the first step cover only the object's part of the screen.
+/// paints the gradient by that distance. All but the first step cover only the object's part of the screen, and only
+/// that part of each target, with the texels round it that the steps' samples reach, is wiped first: the targets are
+/// borrowed with whatever they last held, and clearing the whole of one would cost more than the steps.
 /// </summary>
 internal sealed class OutlinePass : RenderPass
 {
-    private const int SilhouettePass = 0, RowPass = 1, ColumnPass = 2, PaintPass = 3;
+    private const int SilhouettePass = 0, RowPass = 1, ColumnPass = 2, PaintPass = 3, WipePass = 4;
     private const int GradientSamples = 8;
 
     // Room for the outline round the object's box, in pixels.
     private const float Margin = 14;
+
+    // How far beyond the area the steps' samples reach, in pixels: the rows look 8 pixels aside and the columns 4 texels
+    // of half size, each filtered over one more.
+    private const float Reach = 12;
 
     private static readonly ShaderProperty Area = "_Area", AreaDepth = "_AreaDepth", Source = "_Source", Silhouette = "_Silhouette",
         Colors = "_Colors";
@@ -21,6 +27,9 @@ internal sealed class OutlinePass : RenderPass
     private readonly Material material = new("Parvane/Outline");
     private readonly Mesh square = new() { Positions = [new(0, 0, 0), new(0, 1, 0), new(1, 1, 0), new(1, 0, 0)] };
     private readonly PropertyBlock block = new();
+
+    // The area and the texels round it that the steps read.
+    private readonly PropertyBlock wiped = new();
 
     public OutlinePass(LiveList<HighlightEffect> effects)
     {
@@ -60,13 +69,20 @@ internal sealed class OutlinePass : RenderPass
     {
         // Not a power of two, as a screen's size is not: a software driver builds other code to sample such a texture.
         const int Size = 6;
-        (RenderTexture silhouette, RenderTexture alongRows, RenderTexture nearness) = (Begin(Size, Size), Begin(Size, Size), Begin(Size, Size));
+        (RenderTexture silhouette, RenderTexture alongRows, RenderTexture nearness) =
+            (RenderTexture.Rent(Size, Size), RenderTexture.Rent(Size, Size), RenderTexture.Rent(Size, Size));
         Matrix4x4 identity = Matrix4x4.Identity;
         block.Set(Area, new Vector4(-1, -1, 1, 1));
         block.Set(AreaDepth, 0f);
         try
         {
-            device.SetTarget(silhouette);
+            // The silhouette last, as it is drawn into next.
+            foreach (RenderTexture target in (RenderTexture[])[alongRows, nearness, silhouette])
+            {
+                device.SetTarget(target);
+                device.Draw(new DrawCall(square, 0, in identity, material, material.Shader.Passes[WipePass]) { Block = block });
+            }
+
             ShaderPass outline = material.Shader.Passes[SilhouettePass];
             foreach (bool skinned in new[] { false, true })
             {
@@ -109,10 +125,13 @@ internal sealed class OutlinePass : RenderPass
             max = Vector3.Max(max, isBehind ? Vector3.One : clip.AsVector3() / clip.W);
         }
 
-        Vector2 margin = new Vector2(2 * Margin) / new Vector2(context.ColorTarget.Width, context.ColorTarget.Height);
-        (Vector2 from, Vector2 to) = (Vector2.Max(min.XY - margin, -Vector2.One), Vector2.Min(max.XY + margin, Vector2.One));
+        Vector2 pixel = new Vector2(2) / new Vector2(context.ColorTarget.Width, context.ColorTarget.Height);
+        (Vector2 from, Vector2 to) = (Vector2.Max(min.XY - pixel * Margin, -Vector2.One), Vector2.Min(max.XY + pixel * Margin, Vector2.One));
         block.Set(Area, new Vector4(from.X, from.Y, to.X, to.Y));
         block.Set(AreaDepth, MathF.Max(min.Z, -0.999f));
+        (from, to) = (Vector2.Max(from - pixel * Reach, -Vector2.One), Vector2.Min(to + pixel * Reach, Vector2.One));
+        wiped.Set(Area, new Vector4(from.X, from.Y, to.X, to.Y));
+        wiped.Set(AreaDepth, 0f);
     }
 
     private void SetColors(Gradient gradient)
@@ -126,13 +145,13 @@ internal sealed class OutlinePass : RenderPass
     private void Draw(RenderContext context, List<Renderer> renderers)
     {
         (int width, int height) = (context.ColorTarget.Width, context.ColorTarget.Height);
-        RenderTexture silhouette = Begin(width, height);
+        RenderTexture silhouette = Begin(context, width, height);
         foreach (Renderer renderer in renderers)
             context.Draw(renderer, material, SilhouettePass);
 
-        RenderTexture alongRows = Begin((width + 1) / 2, (height + 1) / 2);
+        RenderTexture alongRows = Begin(context, (width + 1) / 2, (height + 1) / 2);
         Cover(context, silhouette, RowPass);
-        RenderTexture nearness = Begin(alongRows.Width, alongRows.Height);
+        RenderTexture nearness = Begin(context, alongRows.Width, alongRows.Height);
         Cover(context, alongRows, ColumnPass);
 
         context.SetTarget(context.ColorTarget);
@@ -143,10 +162,11 @@ internal sealed class OutlinePass : RenderPass
         nearness.Return();
     }
 
-    private static RenderTexture Begin(int width, int height)
+    private RenderTexture Begin(RenderContext context, int width, int height)
     {
         RenderTexture target = RenderTexture.Rent(width, height);
-        Graphics.Clear(target, Color.Clear);
+        context.SetTarget(target);
+        context.Draw(square, Matrix4x4.Identity, material, WipePass, wiped);
         return target;
     }
 
