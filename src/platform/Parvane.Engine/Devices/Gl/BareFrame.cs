@@ -11,7 +11,7 @@ namespace Parvane.Engine.Devices;
 public sealed unsafe class BareFrame : IDisposable
 {
     // As the device does, so that the renderer fills in one batch while the next is being handed over.
-    private const int BatchTriangles = 8000;
+    private const int BatchTriangles = GlDevice.BatchTriangles;
 
     private const int TextureSize = 256;
 
