@@ -10,8 +10,10 @@ internal sealed unsafe partial class GlDevice : IGraphicsDevice
 {
     // Work is handed on in batches, so that a software renderer fills in one while this thread prepares the next. Each
     // handing over costs the renderer time of its own: batches of 8,000 made frames 0.5 to 1.5 ms shorter than 4,000,
-    // and the line-up's 3.7 ms shorter, where 2,000 made them 3 to 5 ms longer and 32,000 gained less.
-    internal const int BatchTriangles = 8000;
+    // and the line-up's 3.7 ms shorter, where 2,000 made them 3 to 5 ms longer and 32,000 gained less. Against 8,000,
+    // 10,000 made the home 0.6 to 0.75 ms shorter and the editor, work-bench, line-up and decorating 0.3 to 0.85 ms,
+    // leaving the rest as they were, while 16,000 lost again what the overlap gains.
+    internal const int BatchTriangles = 10000;
 
     private readonly ConditionalWeakTable<ShaderPass, GlShaderPass> passes = [];
     private readonly Texture2D white = Texture2D.Paint(1, 1, _ => Color.White);
