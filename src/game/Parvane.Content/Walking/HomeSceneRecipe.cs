@@ -89,6 +89,9 @@ public sealed partial class HomeSceneRecipe : ContentRecipe
     {
         Transform target = player.FollowCameraTarget.Transform;
         Camera camera = SceneKit.MainCamera(scene.Contents, target.Position + Vector3.Forward, target.Position, fieldOfView: 46);
+
+        // The walls hide the meadow behind them; one that fades to show the player stops hiding it.
+        camera.OcclusionCulling = true;
         camera.Owner.Add<FollowCamera>(follow =>
             (follow.Target, follow.Distance, follow.Obstacles) = (target, 4.2f, LayerMask.Of("Floor")));
         scene.Add("Line of sight").Add<OccludedVisible>().followed = target;

@@ -118,7 +118,16 @@ public sealed class OccludedVisible : Script, ITriggerListener
         if (!recycled.TryPop(out record))
             record = new OccluderData(new FadeInOutEffect(ClipVisible, lowestTransparent, OnFadeFinished));
         record.rd = renderer;
+        SetOccluding(renderer, false);
         return dicOccluderData[renderer] = record;
+    }
+
+    /// <summary>Something that lets the target be seen through it hides nothing behind it until it stands whole again.</summary>
+    private static void SetOccluding(Renderer renderer, bool on)
+    {
+        using var occluders = ScratchList<Occluder>.Rent();
+        foreach (Occluder occluder in renderer.Owner.GetAllInChildren(occluders.Items, includeInactive: true))
+            occluder.Enabled = on;
     }
 
     // The records are being walked when a fade ends, so the removal waits for the next frame.
@@ -136,6 +145,8 @@ public sealed class OccludedVisible : Script, ITriggerListener
                 continue;
 
             dicOccluderData.Remove(renderer);
+            if (renderer.IsAlive)
+                SetOccluding(renderer, true);
             record.Clear();
             recycled.Push(record);
         }

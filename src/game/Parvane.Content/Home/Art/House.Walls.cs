@@ -31,6 +31,12 @@ internal static partial class House
             {
                 var centre = new Vector3(stretch.Centre, (stretch.Foot + WallHeight) / 2, -WallThickness / 2);
                 AddBox(wall, centre, new Vector3(stretch.Width, WallHeight - stretch.Foot, WallThickness));
+
+                // The stretch, and the plot down to the meadow below it, hide what lies behind them while the wall stands.
+                const float Inset = 0.02f;
+                float bottom = stretch.Foot > 0 ? stretch.Foot + Inset : Inset - FloorHeight;
+                wall.Child("Solid").Add<Occluder>().Box = Bounds.Between(
+                    new Vector3(stretch.From + Inset, bottom, Inset - WallThickness), new Vector3(stretch.To - Inset, WallHeight - Inset, -Inset));
             }
 
             // Keeps pictures off the window and its curtains.

@@ -38,8 +38,12 @@ internal static partial class House
         // These lie behind nearly every pixel. Drawn last, they are shaded only where they show.
         MeshRenderer plot = room.Child("Plot").Show(Plot(), plain);
         (plot.CastsShadows, plot.SortingOrder) = (false, 2);
-        MeshRenderer meadow = room.Child("Meadow", Vector3.Down * FloorHeight).Show(Meadow(), plain);
-        (meadow.CastsShadows, meadow.ReceivesShadows, meadow.SortingOrder) = (false, false, 3);
+        foreach ((string name, Shape shape) in Meadow())
+        {
+            MeshRenderer meadow = room.Child(name, Vector3.Down * FloorHeight).Show(shape, plain);
+            (meadow.CastsShadows, meadow.ReceivesShadows, meadow.SortingOrder) = (false, false, 3);
+        }
+
         AddGround(room);
         AddFence(room, plain);
         return room;
@@ -138,7 +142,11 @@ internal static partial class House
             + (Run(-Edge, GateLeft, Snow) + Run(GateLeft, GateRight, Lilac) + Run(GateRight, Edge, Snow)).At(0, 0, End);
     }
 
-    private static Shape Meadow()
+    /// <summary>
+    /// The meadow, in pieces: the ground just beyond each side of the room and its plot is a piece of its own, so that a
+    /// camera that culls what the walls hide can leave it out while the wall stands between.
+    /// </summary>
+    private static (string Name, Shape Shape)[] Meadow()
     {
         Color far = Color.Mix(Color.Mix(Leaf, Mint, 0.5f), Butter, 0.18f);
         Shape bushes = Bush(0.8f, Leaf) + Bush(0.55f, Leaf).At(0.85f, 0, 0.2f);
@@ -147,12 +155,42 @@ internal static partial class House
             Lathe(10, (11, 0), (7.5f, 2.2f), (3.5f, 3.6f), (0, 4)).Scaled(1, 0.7f + i * 7 % 5 * 0.22f, 1).Painted(far.Scaled(0.96f));
 
         // The trees stand beyond the camera's orbit, so that they never come between it and the room.
-        return (AroundFloors(new Vector2(120)).Painted(far)
-            + Shape.Repeat(5, i => bushes.At(0, 0, 9.6f + i % 3 * 0.8f).Turned(0, i * 66 + 52, 0))
+        Shape rest = (Shape.Repeat(5, i => bushes.At(0, 0, 9.6f + i % 3 * 0.8f).Turned(0, i * 66 + 52, 0))
             + Shape.Repeat(40, i => Blossom(i).At(0, 0.02f, 8.6f + i * 7 % 11 * 0.6f).Turned(0, i * 137.5f, 0))
             + Shape.Repeat(6, i => Pictures.Disc(0.42f, Cream, 10).Turned(-90, 0, 0).At(DoorX + 0.4f * MathF.Sin(i), 0.03f, 9.1f + i))
             + Shape.Repeat(9, i => Hill(i).At(0, -0.05f, 44 + i % 3 * 5).Turned(0, i * 40, 0))
             + Shape.Repeat(11, i => Spruce().Scaled(1.1f + i % 3 * 0.3f).At(0, 0, 21 + i * 5 % 7).Turned(0, i * 137.5f, 0)))
                 .At(0, 0, YardDepth / 2);
+
+        // Level ground out to 120 m, in cells that meet edge to edge, with a hole under the floors: hidden pixels take time
+        // too. The pieces behind the walls begin beyond the plot's bank and end where a wall's top still hides their far side.
+        const float Hole = Side / 2 - 0.1f, Bank = Side / 2 + Verge + 0.05f, Band = 16, Reach = 120;
+        const float Front = Side / 2 + YardDepth - 0.1f;
+        float[] xs = [-Reach, -Bank - Band, -Bank, -Hole, Hole, Bank, Bank + Band, Reach];
+        float[] zs = [YardDepth / 2 - Reach, -Bank - Band, -Bank, -Hole, Hole, Front, YardDepth / 2 + Reach];
+        Shape back = Shape.Join(), west = Shape.Join(), east = Shape.Join();
+        for (int column = 0; column < xs.Length - 1; column++)
+        {
+            for (int row = 0; row < zs.Length - 1; row++)
+            {
+                (float x0, float x1, float z0, float z1) = (xs[column], xs[column + 1], zs[row], zs[row + 1]);
+                if (x0 >= -Hole && x1 <= Hole && z0 >= -Hole && z1 <= Front)
+                    continue;
+
+                Shape cell = Card(x1 - x0, z1 - z0).Turned(-90, 0, 0).At((x0 + x1) / 2, 0, (z0 + z1) / 2).Painted(far);
+                bool behindBack = x0 >= -Hole && x1 <= Hole && z0 >= -Bank - Band && z1 <= -Bank;
+                bool beside = z0 >= -Hole && z1 <= Hole;
+                if (behindBack)
+                    back += cell;
+                else if (beside && x0 >= -Bank - Band && x1 <= -Bank)
+                    west += cell;
+                else if (beside && x0 >= Bank && x1 <= Bank + Band)
+                    east += cell;
+                else
+                    rest += cell;
+            }
+        }
+
+        return [("Meadow", rest), ("Meadow behind the back wall", back), ("Meadow beyond the west wall", west), ("Meadow beyond the east wall", east)];
     }
 }
