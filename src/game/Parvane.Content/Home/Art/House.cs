@@ -143,8 +143,9 @@ internal static partial class House
     }
 
     /// <summary>
-    /// The meadow, in pieces: the ground just beyond each side of the room and its plot is a piece of its own, so that a
-    /// camera that culls what the walls hide can leave it out while the wall stands between.
+    /// The meadow, in pieces: the ground just beyond the back wall and beyond each side wall is a piece of its own, so that
+    /// a camera that culls what the walls hide can leave it out while the wall stands between. The front opens onto the
+    /// yard through the door, so its ground stays with the rest.
     /// </summary>
     private static (string Name, Shape Shape)[] Meadow()
     {
