@@ -4,7 +4,7 @@ namespace Parvane.Engine.Rendering;
 
 internal sealed class OutlineFeature(LiveList<HighlightEffect> effects) : RendererFeature
 {
-    private readonly OutlinePass pass = new(effects) { Event = PipelineEvent.AfterTransparents };
+    private readonly OutlinePass pass = new(effects);
 
     public override void Create()
     {
@@ -16,6 +16,9 @@ internal sealed class OutlineFeature(LiveList<HighlightEffect> effects) : Render
     public override void AddPasses(Camera camera, List<RenderPass> passes)
     {
         if (effects.Count > 0 && camera.Kind == CameraKind.Game)
+        {
             passes.Add(pass);
+            passes.Add(pass.Painting);
+        }
     }
 }

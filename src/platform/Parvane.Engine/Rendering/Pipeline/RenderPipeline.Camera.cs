@@ -78,10 +78,14 @@ public sealed partial class RenderPipeline
             Cull(camera);
             GatherPasses(camera);
             Globals.Set(SceneTime, Time.Now);
-            SetUpLighting(camera);
             SetView(camera.View, camera.Projection, new Vector2(buffer.Width, buffer.Height));
             context.Measure(camera.Projection, camera.View.Inverted.Translation, buffer.Height);
             Globals.Set(DepthRange, new Vector2(camera.Near, camera.Far));
+            RunPassesBefore(PipelineEvent.BeforeShadows + 1);
+
+            // The shadows are drawn from the sun's view.
+            SetUpLighting(camera);
+            SetView(camera.View, camera.Projection, new Vector2(buffer.Width, buffer.Height));
             Device.SetTarget(buffer);
             Device.Clear(clear switch
             {
