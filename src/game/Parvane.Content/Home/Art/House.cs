@@ -143,7 +143,7 @@ internal static partial class House
     }
 
     /// <summary>
-    /// The meadow, in pieces: the ground just beyond the back wall and beyond each side wall is a piece of its own, so that
+    /// The meadow, in pieces: the ground behind the back wall and beyond each side wall is a piece of its own, so that
     /// a camera that culls what the walls hide can leave it out while the wall stands between. The front opens onto the
     /// yard through the door, so its ground stays with the rest.
     /// </summary>
@@ -164,7 +164,8 @@ internal static partial class House
                 .At(0, 0, YardDepth / 2);
 
         // Level ground out to 120 m, in cells that meet edge to edge, with a hole under the floors: hidden pixels take time
-        // too. The pieces behind the walls begin beyond the plot's bank and end where a wall's top still hides their far side.
+        // too. The pieces behind the walls begin beyond the plot's bank and reach the meadow's end: from an eye in the room
+        // and below the walls' top, a wall hides all the ground beyond it.
         const float Hole = Side / 2 - 0.1f, Bank = Side / 2 + Verge + 0.05f, Band = 16, Reach = 120;
         const float Front = Side / 2 + YardDepth - 0.1f;
         float[] xs = [-Reach, -Bank - Band, -Bank, -Hole, Hole, Bank, Bank + Band, Reach];
@@ -179,13 +180,13 @@ internal static partial class House
                     continue;
 
                 Shape cell = Card(x1 - x0, z1 - z0).Turned(-90, 0, 0).At((x0 + x1) / 2, 0, (z0 + z1) / 2).Painted(far);
-                bool behindBack = x0 >= -Hole && x1 <= Hole && z0 >= -Bank - Band && z1 <= -Bank;
+                bool behindBack = x0 >= -Hole && x1 <= Hole && z1 <= -Bank;
                 bool beside = z0 >= -Hole && z1 <= Hole;
                 if (behindBack)
                     back += cell;
-                else if (beside && x0 >= -Bank - Band && x1 <= -Bank)
+                else if (beside && x1 <= -Bank)
                     west += cell;
-                else if (beside && x0 >= Bank && x1 <= Bank + Band)
+                else if (beside && x0 >= Bank)
                     east += cell;
                 else
                     rest += cell;
