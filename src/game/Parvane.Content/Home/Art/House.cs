@@ -163,30 +163,31 @@ internal static partial class House
             + Shape.Repeat(11, i => Spruce().Scaled(1.1f + i % 3 * 0.3f).At(0, 0, 21 + i * 5 % 7).Turned(0, i * 137.5f, 0)))
                 .At(0, 0, YardDepth / 2);
 
-        // Level ground out to 120 m, in cells that meet edge to edge, with a hole under the floors: hidden pixels take time
-        // too. The pieces behind the walls begin beyond the plot's bank and reach the meadow's end: from an eye in the room
-        // and below the walls' top, a wall hides all the ground beyond it.
-        const float Hole = Side / 2 - 0.1f, Bank = Side / 2 + Verge + 0.05f, Band = 16, Reach = 120;
-        const float Front = Side / 2 + YardDepth - 0.1f;
-        float[] xs = [-Reach, -Bank - Band, -Bank, -Hole, Hole, Bank, Bank + Band, Reach];
-        float[] zs = [YardDepth / 2 - Reach, -Bank - Band, -Bank, -Hole, Hole, Front, YardDepth / 2 + Reach];
+        // Level ground out to 120 m, in cells that meet edge to edge, with a hole where the plot's sand stands on it: hidden
+        // pixels take time too. The pieces behind the walls begin beyond the walls' outer faces and reach the meadow's end:
+        // from an eye in the room and below the walls' top, a wall hides all the ground beyond it.
+        // A wall's piece lies within its length; the hole lies inside the sand's rounded sides.
+        const float Along = Side / 2 - 0.1f, Bank = Side / 2 + Verge + 0.05f, Band = 16, Reach = 120;
+        const float Sand = Side / 2 + Verge - 0.08f - 0.15f, SandFront = Side / 2 + YardDepth + Verge - 0.08f - 0.15f;
+        float[] xs = [-Reach, -Bank - Band, -Bank, -Sand, -Along, Along, Sand, Bank, Bank + Band, Reach];
+        float[] zs = [YardDepth / 2 - Reach, -Bank - Band, -Bank, -Sand, -Along, Along, SandFront, YardDepth / 2 + Reach];
         Shape back = Shape.Join(), west = Shape.Join(), east = Shape.Join();
         for (int column = 0; column < xs.Length - 1; column++)
         {
             for (int row = 0; row < zs.Length - 1; row++)
             {
                 (float x0, float x1, float z0, float z1) = (xs[column], xs[column + 1], zs[row], zs[row + 1]);
-                if (x0 >= -Hole && x1 <= Hole && z0 >= -Hole && z1 <= Front)
+                if (x0 >= -Sand && x1 <= Sand && z0 >= -Sand && z1 <= SandFront)
                     continue;
 
                 Shape cell = Card(x1 - x0, z1 - z0).Turned(-90, 0, 0).At((x0 + x1) / 2, 0, (z0 + z1) / 2).Painted(far);
-                bool behindBack = x0 >= -Hole && x1 <= Hole && z1 <= -Bank;
-                bool beside = z0 >= -Hole && z1 <= Hole;
+                bool behindBack = x0 >= -Along && x1 <= Along && z1 <= -Sand;
+                bool beside = z0 >= -Along && z1 <= Along;
                 if (behindBack)
                     back += cell;
-                else if (beside && x1 <= -Bank)
+                else if (beside && x1 <= -Sand)
                     west += cell;
-                else if (beside && x0 >= Bank)
+                else if (beside && x0 >= Sand)
                     east += cell;
                 else
                     rest += cell;
