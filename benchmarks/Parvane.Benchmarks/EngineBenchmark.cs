@@ -1,3 +1,4 @@
+using System.Runtime;
 using Parvane.Engine.Rendering;
 
 namespace Parvane.Benchmarks;
@@ -43,6 +44,9 @@ public sealed class EngineBenchmark : Benchmark
                 thing.Add<Bobbing>();
         }
 
+        // What the areas before this one left on the heap would otherwise decide how far apart in memory the objects lie.
+        GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
         return (Milliseconds(() => engine.Step()), Bytes(() => engine.Step()));
     }
 
