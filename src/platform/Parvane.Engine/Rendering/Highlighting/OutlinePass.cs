@@ -12,7 +12,7 @@ namespace Parvane.Engine.Rendering;
 /// Each step reads what the one before it drew, and a software renderer makes the reader wait until everything that
 /// it was given before has been drawn. So the steps that measure run before the camera's shadows and its picture are
 /// drawn, when there is little to wait for, and <see cref="Painting"/> paints what they measured after the transparent
-/// things. In the home, with the toy train outlined, that made frames 0.3 to 0.8 ms shorter.
+/// things. In the home, with the toy train outlined, that made frames 0.3 to 0.6 ms shorter.
 /// </remarks>
 internal sealed class OutlinePass : RenderPass
 {
