@@ -167,10 +167,10 @@ internal static partial class House
         // pixels take time too. The pieces behind the walls begin beyond the walls' outer faces and reach the meadow's end:
         // from an eye in the room and below the walls' top, a wall hides all the ground beyond it.
         // A wall's piece lies within its length; the hole lies inside the sand's rounded sides.
-        const float Along = Side / 2 - 0.1f, Bank = Side / 2 + Verge + 0.05f, Band = 16, Reach = 120;
+        const float Along = Side / 2 - 0.1f, Reach = 120;
         const float Sand = Side / 2 + Verge - 0.08f - 0.15f, SandFront = Side / 2 + YardDepth + Verge - 0.08f - 0.15f;
-        float[] xs = [-Reach, -Bank - Band, -Bank, -Sand, -Along, Along, Sand, Bank, Bank + Band, Reach];
-        float[] zs = [YardDepth / 2 - Reach, -Bank - Band, -Bank, -Sand, -Along, Along, SandFront, YardDepth / 2 + Reach];
+        float[] xs = [-Reach, -Sand, -Along, Along, Sand, Reach];
+        float[] zs = [YardDepth / 2 - Reach, -Sand, -Along, Along, SandFront, YardDepth / 2 + Reach];
         Shape back = Shape.Join(), west = Shape.Join(), east = Shape.Join();
         for (int column = 0; column < xs.Length - 1; column++)
         {
