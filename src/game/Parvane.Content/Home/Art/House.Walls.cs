@@ -42,8 +42,8 @@ internal static partial class House
             // Keeps pictures off the window and its curtains.
             AddBox(wall.Child("Window"), new Vector3(windowX, 1.9f, 0.04f), new Vector3(1.8f, 1.6f, 0.08f));
 
-            Shape trim = Shape.Join(stretches.Select(Masonry)) + Coping() + Window().At(windowX, 0, 0) + doorway;
-            Shape shape = Shape.Join(stretches.Select(Paper)) + trim.OnSurface(1);
+            Shape trim = Shape.Join(stretches.Select(stretch => Masonry(stretch, windowX))) + Coping() + Window().At(windowX, 0, 0) + doorway;
+            Shape shape = Shape.Join(stretches.Select(stretch => Paper(stretch, windowX))) + trim.OnSurface(1);
 
             // With no roof to explain it, a wall's shadow would only put half of the room in the dark.
             MeshRenderer renderer = wall.Show(shape, SceneKit.Lit(paper, 0), plain);
@@ -59,27 +59,84 @@ internal static partial class House
         Add("Front wall", 180, 1.4f, Doorway().At(-DoorX, 0, 0), new(-End, Left), new(Left, Right, DoorHeight), new(Right, End));
     }
 
-    private static Shape Paper(Stretch stretch)
+    private static Shape Paper(Stretch stretch, float windowX)
     {
         const float Reach = 0.6f;
         float inset = MathF.Min(Reach, stretch.Width / 3);
         float[] across = [stretch.To, stretch.To - inset, stretch.From + inset, stretch.From];
         float[] up = [stretch.Foot, stretch.Foot + Reach, WallHeight];
-        return Daylit(Tiled(Sheet(3, 2, (u, v) => new Vector3(across[(int)MathF.Round(u * 3)], up[(int)(v * 2)], 0))))
+
+        // The window's picture hides the paper behind it. Its edges lie in the white middle, so the shading stays as it was.
+        return Daylit(Tiled(Pierced(across, up, HiddenInside(stretch, windowX))))
             .Painted(p => p.Y == 0 || MathF.Abs(p.X) == Side / 2 ? CornerShade : Color.White);
+    }
+
+    // How far inside the edges of what stands on a face the hole under it stops, so that the face still reaches under
+    // the window's frame, the shutters' sides and the skirting's ends.
+    private const float HoleMargin = 0.02f;
+
+    /// <summary>Where on the paper, in the wall's space, the window's picture covers it.</summary>
+    private static Rect[] HiddenInside(Stretch stretch, float windowX) =>
+        HasWindow(stretch, windowX) ? [Hole(windowX - WindowWidth / 2, WindowSill, WindowWidth, WindowHeight)] : [];
+
+    /// <summary>Where on the outer face the window's pane, its shutters and the skirting stand against it.</summary>
+    private static Rect[] HiddenOutside(Stretch stretch, float windowX)
+    {
+        List<Rect> holes = [];
+        if (HasWindow(stretch, windowX))
+        {
+            holes.Add(Hole(windowX - WindowWidth / 2, WindowSill, WindowWidth, WindowHeight));
+            foreach (float side in (ReadOnlySpan<float>)[-1, 1])
+            {
+                float centre = windowX + side * (WindowWidth / 2 + ShutterOffset);
+                holes.Add(Hole(centre - ShutterWidth / 2, WindowSill, ShutterWidth, ShutterHeight));
+            }
+        }
+
+        if (stretch.Foot == 0)
+            holes.Add(Hole(stretch.From, 0, stretch.Width, OuterSkirting));
+        return [.. holes];
+    }
+
+    private static bool HasWindow(Stretch stretch, float windowX) =>
+        stretch.From < windowX - WindowWidth / 2 - ShutterOffset - ShutterWidth / 2
+        && windowX + WindowWidth / 2 + ShutterOffset + ShutterWidth / 2 < stretch.To && stretch.Foot < WindowSill;
+
+    private static Rect Hole(float x, float y, float width, float height) =>
+        new(x + HoleMargin, y + HoleMargin, width - 2 * HoleMargin, height - 2 * HoleMargin);
+
+    /// <summary>
+    /// A flat face on z = 0 through the given lines, across in the order that decides which way it faces, and up; cut
+    /// along the holes' edges too, and left out inside them.
+    /// </summary>
+    private static Shape Pierced(float[] across, float[] up, Rect[] holes)
+    {
+        float[] xs = [.. across.Concat(holes.SelectMany(hole => new[] { hole.X, hole.X + hole.Width })).Distinct()];
+        Array.Sort(xs);
+        if (across[0] > across[^1])
+            Array.Reverse(xs);
+        float[] ys = [.. up.Concat(holes.SelectMany(hole => new[] { hole.Y, hole.Y + hole.Height })).Distinct().Order()];
+        Shape face = Sheet(xs.Length - 1, ys.Length - 1,
+            (u, v) => new Vector3(xs[(int)MathF.Round(u * (xs.Length - 1))], ys[(int)MathF.Round(v * (ys.Length - 1))], 0));
+        return holes.Length == 0 ? face : face.Where(p => !holes.Any(hole => hole.Contains(new Vector2(p.X, p.Y))));
     }
 
     /// <summary>Lit as if it leaned back, so that it shows its colours on the walls that face away from the sun too.</summary>
     private static Shape Daylit(Shape face) => face.Select(v => v with { Normal = new Vector3(0, 1, 0.55f).Normalized });
 
-    private static Shape Masonry(Stretch stretch)
+    private static Shape Masonry(Stretch stretch, float windowX)
     {
-        Shape body = Brick(stretch.Width, WallHeight - stretch.Foot, WallThickness, Color.Mix(Peach, Cream, 0.55f))
-            .Where(p => p.Z < WallThickness * 0.49f);
+        Color brick = Color.Mix(Peach, Cream, 0.55f);
+
+        // The paper stands for the inner face, and the outer face is cut away where something stands against it.
+        Shape body = Brick(stretch.Width, WallHeight - stretch.Foot, WallThickness, brick)
+            .Where(p => MathF.Abs(p.Z) < WallThickness * 0.49f);
+        Shape outer = Pierced([stretch.From, stretch.To], [stretch.Foot, WallHeight], HiddenOutside(stretch, windowX))
+            .At(0, 0, -WallThickness).Painted(brick);
         Shape skirting = Brick(stretch.Width, 0.16f, 0.03f, Snow).At(0, 0, 0.015f)
-            + Brick(stretch.Width, 0.5f, 0.03f, Clay).At(0, 0, -WallThickness - 0.015f);
+            + Brick(stretch.Width, OuterSkirting, 0.03f, Clay).At(0, 0, -WallThickness - 0.015f);
         Shape wall = body.At(0, stretch.Foot, -WallThickness / 2);
-        return (stretch.Foot > 0 ? wall : wall + skirting).At(stretch.Centre, 0, 0);
+        return (stretch.Foot > 0 ? wall : wall + skirting).At(stretch.Centre, 0, 0) + outer;
     }
 
     /// <summary>The wall's cap, and the posts that close the corners.</summary>
@@ -99,9 +156,12 @@ internal static partial class House
             + Footing(DoorX + DoorWidth / 2 + 0.01f, End);
     }
 
+    private const float WindowWidth = 1.3f, WindowHeight = 1.3f, WindowSill = 1.15f, OuterSkirting = 0.5f;
+    private const float ShutterWidth = 0.42f, ShutterOffset = 0.28f, ShutterHeight = WindowHeight + 0.06f;
+
     private static Shape Window()
     {
-        const float Width = 1.3f, Height = 1.3f, Sill = 1.15f;
+        const float Width = WindowWidth, Height = WindowHeight, Sill = WindowSill;
         Shape frame = Brick(0.08f, Height, 0.06f, Snow).At(Width / 2, 0, 0.03f).Mirrored()
             + Brick(0.04f, Height, 0.04f, Snow).At(0, 0, 0.02f)
             + Brick(Width, 0.04f, 0.035f, Snow).At(0, Height * 0.58f, 0.02f) + Brick(Width + 0.08f, 0.08f, 0.06f, Snow).At(0, Height, 0.03f)
@@ -116,10 +176,10 @@ internal static partial class House
         Shape inside = frame + Daylit(Pictures.Hills(Width, Height)).At(0, Height / 2, 0.004f)
             + (curtain + rail.Painted(Walnut)).Mirrored();
 
-        Shape shutter = Brick(0.42f, Height + 0.06f, 0.04f, Teal)
+        Shape shutter = Brick(ShutterWidth, ShutterHeight, 0.04f, Teal)
             + Shape.Repeat(5, i => Card(0.28f, 0.05f).At(0, 0.22f + i * 0.23f, 0.024f)).Painted(Mint);
         Shape outside = frame + Card(Width, Height).At(0, Height / 2, 0.008f).Painted(p => p.Y > Height / 2 ? Sky : Cream)
-            + shutter.At(Width / 2 + 0.28f, 0, 0.02f).Mirrored();
+            + shutter.At(Width / 2 + ShutterOffset, 0, 0.02f).Mirrored();
         return (inside + outside.Turned(0, 180, 0).At(0, 0, -WallThickness)).At(0, Sill, 0);
     }
 
