@@ -15,8 +15,13 @@ public sealed class HomeBenchmark : Benchmark
 
     public override void Run(Report report)
     {
-        using (new GameRun("decorate"))
+        using (var game = new GameRun("decorate"))
         {
+            // A load logs four or five lines for each piece. The game writes them to its file as they come, and the
+            // harness's own copy of them would only grow the heap from turn to turn.
+            using var log = new LogFile(Path.Combine(game.DataFolder, "parvane.log"));
+            game.Engine.KeepsLog = false;
+
             // The two sizes take turns, and each turn's pair gives a ratio. A large load allocates about as much as the
             // collector's youngest generation holds, so it meets a collection that copies all it has just made, as a
             // player's would; ten large loads in a row let the collector grow that generation and skip some of them.
