@@ -11,7 +11,7 @@ namespace Parvane.Engine;
 /// The lines are written on a thread of the file's own, a batch at a time: a home that loads writes four or five lines
 /// for each of its pieces, and a write and flush for each line on the thread that logged it cost a load of 3,000 pieces
 /// half as much again as the load itself. Each batch is flushed as soon as it is written, so a reader of the file, or a
-/// game that is killed, misses at most the lines of the last few hundredths of a second.
+/// game that is killed, misses at most the lines of the last few thousandths of a second.
 /// </remarks>
 public sealed class LogFile : IDisposable
 {
@@ -19,7 +19,7 @@ public sealed class LogFile : IDisposable
 
     // How long the thread, once woken, lets lines gather: a burst then costs the threads that log it one wake in each
     // such span, not one for each line, which costs as much as the write did.
-    private const int GatheringMilliseconds = 20;
+    private const int GatheringMilliseconds = 5;
 
     private readonly string path;
     private readonly long capBytes;
