@@ -71,6 +71,25 @@ public sealed class DrawingTests : IDisposable
     }
 
     [Fact]
+    public void A_sky_over_the_whole_view_leaves_nothing_of_the_last_frame_and_a_pass_before_it_sees_the_background()
+    {
+        SceneLighting.Current.Sky = new Material("Parvane/GradientSky");
+        MeshRenderer wall = Set.Square(Color.Red);
+        wall.Transform.LocalScale = new Vector3(20);
+        engine.Picture();
+        wall.Owner.DestroyNow();
+
+        Texture2D sky = engine.Picture();
+        var early = new InvertingFeature(PipelineEvent.AfterOpaques);
+        RenderPipeline.Current.AddFeature(early);
+        Texture2D withPass = engine.Picture();
+
+        Assert.DoesNotContain(sky.Pixels.ToArray(), pixel => pixel.R > 200 && pixel.G < 100);
+        Assert.Equal(sky.Pixels.ToArray(), withPass.Pixels.ToArray());
+        Near.Equal(Color.White, early.Result.ReadBack().At(0, 0));
+    }
+
+    [Fact]
     public void Instances_and_blocks_change_one_renderer_and_leave_the_shared_material_alone()
     {
         MeshRenderer plain = Set.Square(Color.Red), own = Set.Square(Color.White, Vector3.Left);

@@ -87,9 +87,11 @@ public sealed partial class RenderPipeline
             SetUpLighting(camera);
             SetView(camera.View, camera.Projection, new Vector2(buffer.Width, buffer.Height));
             Device.SetTarget(buffer);
+            Material? sky = clear == CameraClear.Sky && (camera.Sky ?? Lighting.Sky) is { IsAlive: true } own ? own : null;
             Device.Clear(clear switch
             {
                 CameraClear.DepthOnly => null,
+                _ when SkyCoversBackground(sky) => null,
                 CameraClear.Sky when Lighting.SkyEndsAtHorizon => Lighting.FogColor,
                 _ => camera.Background,
             });
@@ -97,7 +99,7 @@ public sealed partial class RenderPipeline
             RunPassesBefore(PipelineEvent.AfterOpaques);
             context.DrawVisible(ShaderPass.Forward, DrawFilter.Opaque);
             RunPassesBefore(PipelineEvent.AfterSky);
-            if (clear == CameraClear.Sky && (camera.Sky ?? Lighting.Sky) is { IsAlive: true } sky)
+            if (sky is not null)
                 DrawFullScreen(sky, sky.Shader.Passes[0], null);
             depth = camera.WantsDepthTexture ? CopyDepth(buffer) : null;
             RunPassesBefore(PipelineEvent.AfterTransparents);
@@ -173,6 +175,16 @@ public sealed partial class RenderPipeline
 
         nextPass = 0;
     }
+
+    /// <summary>
+    /// Whether the sky will be drawn over every sample that the opaque draws leave at the far plane, before anything
+    /// else sees them: a colour cleared there first would never be seen, and clearing it costs as much as drawing a
+    /// screen of the simplest surface. A sky that ends at the horizon leaves the ground to the colour, one that blends
+    /// shows it through, and a pass between the clearing and the sky may read or blend over the picture.
+    /// </summary>
+    private bool SkyCoversBackground(Material? sky) =>
+        sky is not null && !Lighting.SkyEndsAtHorizon && sky.Shader.Passes[0].Blend == BlendMode.Off
+        && (nextPass == passes.Count || passes[nextPass].Event >= PipelineEvent.AfterSky);
 
     private void RunPassesBefore(PipelineEvent moment)
     {
