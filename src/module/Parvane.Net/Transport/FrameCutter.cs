@@ -29,8 +29,20 @@ internal sealed class FrameCutter
         frame = default;
         if (body is null && !holdsCutHeader && bytes.Length >= HeaderSize)
         {
-            // Most headers lie whole in one read, and are read where they lie.
-            StartBody(BinaryPrimitives.ReadInt32BigEndian(bytes), BinaryPrimitives.ReadInt16BigEndian(bytes[LengthSize..]), maxLength);
+            // Most headers lie whole in one read, and are read where they lie; a small frame often lies whole there too,
+            // and is taken in one go.
+            int length = BinaryPrimitives.ReadInt32BigEndian(bytes);
+            short frameId = BinaryPrimitives.ReadInt16BigEndian(bytes[LengthSize..]);
+            if (length >= IdSize && length <= maxLength && bytes.Length - LengthSize >= length)
+            {
+                byte[] whole = GC.AllocateUninitializedArray<byte>(length - IdSize);
+                bytes.Slice(HeaderSize, whole.Length).CopyTo(whole);
+                bytes = bytes[(LengthSize + length)..];
+                frame = (frameId, whole);
+                return true;
+            }
+
+            StartBody(length, frameId, maxLength);
             bytes = bytes[HeaderSize..];
         }
         else if (body is null)
