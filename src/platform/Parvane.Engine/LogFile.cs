@@ -105,7 +105,8 @@ public sealed class LogFile : IDisposable
             Span<char> start = stackalloc char[32];
             when.TryFormat(start, out int length, "HH:mm:ss.fff", CultureInfo.InvariantCulture);
             start[length++] = ' ';
-            string level = entry.Level.ToString();
+            // By name, as ToString would box the level of every line.
+            string level = Enum.GetName(entry.Level) ?? entry.Level.ToString();
             level.CopyTo(start[length..]);
             length += level.Length;
             start[length++] = ':';
