@@ -22,10 +22,16 @@ public sealed class HomeBenchmark : Benchmark
             using var log = new LogFile(Path.Combine(game.DataFolder, "parvane.log"));
             game.Engine.KeepsLog = false;
 
+            // The first loads of a process run code that is not yet final: the small ones took twice as long in the
+            // first turn as in the later ones, which made that turn's ratio anything from 5 to 13.
+            for (var watch = Stopwatch.StartNew(); watch.Elapsed < WarmUp;)
+                _ = LoadTime(300, 1) + LoadTime(3000, 1);
+
             // The two sizes take turns, and each turn's pair gives a ratio. A large load allocates about as much as the
             // collector's youngest generation holds, so it meets a collection that copies all it has just made, as a
             // player's would; ten large loads in a row let the collector grow that generation and skip some of them.
-            (double Small, double Ratio)[] turns = [.. Enumerable.Range(0, 5).Select(_ =>
+            // On a busy machine the ratio of one turn still ranges from 9 to 14, hence the number of turns.
+            (double Small, double Ratio)[] turns = [.. Enumerable.Range(0, 9).Select(_ =>
             {
                 double small = LoadTime(300, 20);
                 return (small, LoadTime(3000, 3) / small);
