@@ -377,6 +377,30 @@ public sealed class DrawingTests : IDisposable
     }
 
     [Fact]
+    public void A_surface_on_a_layer_left_out_of_the_shadowed_ones_is_lit_as_if_nothing_stood_in_the_sun()
+    {
+        SceneLighting.Current.ShadowArea = new Bounds(Vector3.Zero, new Vector3(4));
+        MeshRenderer wall = Set.Square(Color.White, Vector3.Forward, Shader.Lit);
+        wall.Transform.LocalScale = new Vector3(4);
+        MeshRenderer caster = Set.Square(Color.White, Vector3.Left, Shader.Lit);
+        new SceneObject("Sun").Add<Light>().Transform.Euler = new Vector3(0, 45, 0);
+        float shaded = engine.Picture().At(0, 0).R;
+
+        // The caster's own layer is still shadowed, and the map is still drawn.
+        wall.Owner.Layer = Layers.Named("Avatar");
+        SceneLighting.Current.ShadowedLayers = ~LayerMask.Of("Avatar");
+        Texture2D spared = engine.Picture();
+        Assert.True(spared.At(0, 0).R > shaded + 0.15f);
+
+        caster.Enabled = false;
+        Assert.Equal(spared.At(0, 0), engine.Picture().At(0, 0));
+
+        caster.Enabled = true;
+        SceneLighting.Current.ShadowedLayers = LayerMask.All;
+        Assert.Equal(shaded, engine.Picture().At(0, 0).R);
+    }
+
+    [Fact]
     public void Still_shadows_are_kept_while_a_caster_moves_and_it_alone_is_drawn_over_them()
     {
         // The map spans the area's sphere, 13.9 m across, in 1,024 texels of 13.5 mm.

@@ -10,6 +10,10 @@ internal static class FittingStage
     {
         SceneKit.Sun(scene.Contents, new Vector3(32, 24, 0));
         scene.Lighting.ShadowArea = new Bounds(new Vector3(0, 0.9f, 0), new Vector3(0.9f, 1.2f, 0.9f));
+
+        // Only the avatar casts shadows here, onto the podium. An avatar looks its shadows up a head's width towards the
+        // sun, so that it does not shade itself: none can fall on it, and its pixels are spared the lookups.
+        scene.Lighting.ShadowedLayers = ~LayerMask.Of("Avatar");
         (scene.Lighting.AmbientSky, scene.Lighting.AmbientGround) = (Color.Hex(0xCBC6DC), Color.Hex(0xB9A6A8));
 
         scene.Add("Podium").Show(Podium()).CastsShadows = false;

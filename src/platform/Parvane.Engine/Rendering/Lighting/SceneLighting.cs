@@ -31,6 +31,12 @@ public sealed class SceneLighting
     /// <summary>When it has a size, shadows cover this part of the world instead of following the camera.</summary>
     public Bounds ShadowArea;
 
+    /// <summary>
+    /// The layers whose surfaces look the sun's shadows up. One that no shadow can reach is better left out: each of its
+    /// pixels then skips the shadow map's samples, which cost as much as the rest of its light.
+    /// </summary>
+    public LayerMask ShadowedLayers = LayerMask.All;
+
     public static SceneLighting Current => RenderPipeline.Current.Lighting;
 
     internal SceneLighting Copy() => (SceneLighting)MemberwiseClone();

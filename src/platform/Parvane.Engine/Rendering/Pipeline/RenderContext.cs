@@ -92,7 +92,7 @@ public sealed class RenderContext
             Block = seen.Block,
             Skin = seen.Skin,
             ProbeLight = seen.UsesProbes && pipeline.Probes.Count > 0 ? ProbeLight(seen) : default,
-            ReceivesShadows = HasShadows && seen.ReceivesShadows,
+            ReceivesShadows = HasShadows && seen.ReceivesShadows && pipeline.Lighting.ShadowedLayers.Contains(seen.Layer),
             Distant = size < DistantTriangle,
             Coarse = coarse,
             InvertCulling = pipeline.InvertCulling,
