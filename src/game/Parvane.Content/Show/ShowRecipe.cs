@@ -22,6 +22,10 @@ public sealed partial class ShowRecipe : ContentRecipe
         (scene.Lighting.AmbientSky, scene.Lighting.AmbientGround) = (Color.Hex(0xCBC2DF), Color.Hex(0xBBA6B8));
         scene.Lighting.ShadowArea = new Bounds(new Vector3(0, 0.6f, -0.5f), new Vector3(3, 1, 1.6f));
         SceneKit.Sun(scene.Contents, new Vector3(36, 154, 0));
+
+        // Besides the avatar only the presents cast shadows, and theirs fall behind them, far short of the podium. The
+        // avatar looks its own up a head's width towards the sun, so that it does not shade itself: none falls on it.
+        scene.Lighting.ShadowedLayers = ~LayerMask.Of("Avatar");
         Camera camera = SceneKit.MainCamera(scene.Contents, new Vector3(0, 1.25f, 5), new Vector3(0, 0.72f, 0), 30);
         (camera.Far, camera.Background) = (60, Color.Mix(Night, Dusk, 0.45f));
 
