@@ -33,7 +33,7 @@ public sealed class SceneLighting
 
     /// <summary>
     /// The layers whose surfaces look the sun's shadows up. One that no shadow can reach is better left out: each of its
-    /// pixels then skips the shadow map's samples, which cost as much as the rest of its light.
+    /// pixels then skips the shadow map's samples, which on small triangles cost about as much as the rest of its light.
     /// </summary>
     public LayerMask ShadowedLayers = LayerMask.All;
 
