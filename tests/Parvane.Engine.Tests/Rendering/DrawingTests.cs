@@ -401,6 +401,17 @@ public sealed class DrawingTests : IDisposable
     }
 
     [Fact]
+    public void A_backdrop_stands_behind_every_opaque_surface_even_one_that_lies_beyond_it()
+    {
+        Set.Square(Color.Red, default, "Parvane/Backdrop").Transform.LocalScale = new Vector3(4);
+        Set.Square(Color.Blue, Vector3.Forward + Vector3.Left);
+        Set.Square(Color.Green, Vector3.Back + Vector3.Right);
+
+        Texture2D picture = engine.Picture();
+        Assert.Equal([Color.Blue, Color.Green, Color.Red], [picture.At(-1, 0), picture.At(1, 0), picture.At(0, 1.5f)]);
+    }
+
+    [Fact]
     public void Still_shadows_are_kept_while_a_caster_moves_and_it_alone_is_drawn_over_them()
     {
         // The map spans the area's sphere, 13.9 m across, in 1,024 texels of 13.5 mm.
