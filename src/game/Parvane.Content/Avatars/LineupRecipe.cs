@@ -33,7 +33,7 @@ public sealed class LineupRecipe : ContentRecipe
             set.Add((Podium(Podiums[i]) + Shadow().OnSurface(1)).At(place));
         }
 
-        scene.Add("Backdrop").Show(Backdrop(), new Material("Parvane/Backdrop")).CastsShadows = false;
+        scene.Add("Backdrop").Show(Backdrop(), new Material("Parvane/Backdrop"));
         scene.Add("Stage").Show(Shape.Join(set), SceneKit.Lit(gloss: 0), new Material("Parvane/UnlitTransparent"));
         output.Writer.Write(ScenePath("lineup"), scene);
     }

@@ -176,7 +176,8 @@ public sealed partial class RenderPipeline
     }
 
     private ShaderPass? ShadowPassOf(Material? material) => material is { IsAlive: true }
-        ? material.Shader.PassTagged(ShaderPass.Shadow) ?? (material.Queue <= Material.LastOpaqueQueue ? plainShadow : null)
+        ? material.Shader.PassTagged(ShaderPass.Shadow)
+            ?? (material.Queue is >= Material.OpaqueQueue and <= Material.LastOpaqueQueue ? plainShadow : null)
         : null;
 
     /// <summary>Draws all casters, or only the still or the moving ones; the moving ones over what is there.</summary>
