@@ -1,3 +1,4 @@
+using Parvane.Engine.Devices;
 using Parvane.Engine.Rendering;
 
 namespace Parvane.Engine.Tests.Rendering;
@@ -83,6 +84,27 @@ public sealed class SurroundingsTests
     }
 
     [Theory]
+    [InlineData(true, true, true)]
+    [InlineData(true, false, false)]
+    [InlineData(false, true, false)]
+    public void A_camera_copies_its_depth_just_before_the_first_draw_that_reads_it_and_not_at_all_if_none_does(
+        bool wanted, bool flare, bool copied)
+    {
+        // The copy waits for the renderer to finish all that came before it, so it comes as late as it can.
+        var device = new CallLog();
+        using var engine = new TestEngine(options => options with { Graphics = device });
+        Set.Camera().WantsDepthTexture = wanted;
+        Set.Square(Color.Red);
+        Set.Square(Color.Red, Vector3.Back, Shader.UnlitTransparent);
+        new SceneObject("Sun").Add<LensFlare>().Intensity = flare ? 1 : 0;
+        engine.Step();
+
+        string[] expected =
+            [Shader.Unlit, Shader.UnlitTransparent, .. copied ? ["depth copied"] : (string[])[], .. flare ? ["Parvane/LensFlare"] : (string[])[]];
+        Assert.Equal(expected, device.Calls);
+    }
+
+    [Theory]
     [InlineData(5, true, false)]
     [InlineData(15, false, true)]
     [InlineData(25, false, false)]
@@ -108,5 +130,39 @@ public sealed class SurroundingsTests
         Set.Square(Color.Red, new Vector3(x, 0, z));
         engine.Step();
         Assert.Equal(draws, RenderPipeline.Current.Device.Statistics.Draws);
+    }
+
+    /// <summary>The draws, by shader, and the copies into depth textures, in order.</summary>
+    private sealed class CallLog : IGraphicsDevice
+    {
+        private readonly NullGraphicsDevice counts = new();
+
+        public List<string> Calls { get; } = [];
+        public string Name => "Call log";
+        public FrameStatistics Statistics => counts.Statistics;
+        public int ObjectCount => 0;
+        public int ProgramCount => 0;
+
+        public void Draw(in DrawCall call)
+        {
+            counts.Draw(call);
+            Calls.Add(call.Material.Shader.Name);
+        }
+
+        public void Copy(RenderTexture source, RenderTexture destination)
+        {
+            if (destination.Description.Format == TargetFormat.Depth)
+                Calls.Add("depth copied");
+        }
+
+        public void BeginFrame() => counts.BeginFrame();
+        public void KeepProgramsIn(string folder) { }
+        public void SetTarget(RenderTexture target) { }
+        public void Clear(Color? color) { }
+        public void ReadPixels(RenderTexture source, Span<Pixel> pixels) => pixels.Clear();
+        public void Compute(Material values, ShaderPass kernel, int groupsX, int groupsY, int groupsZ) { }
+        public void ReadBuffer(ComputeBuffer source, Span<float> values) { }
+        public void ReleaseOrphans() { }
+        public void ReleaseAll() { }
     }
 }

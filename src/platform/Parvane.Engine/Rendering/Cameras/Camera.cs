@@ -36,7 +36,10 @@ public sealed class Camera : Component
     /// <summary>Skips what lies behind an <see cref="Occluder"/>.</summary>
     public bool OcclusionCulling;
 
-    /// <summary>Publishes the opaque geometry's depth as "_CameraDepthTexture" before transparent things are drawn.</summary>
+    /// <summary>
+    /// Publishes the depth as "_CameraDepthTexture" to the draws after the opaque surfaces and the sky whose passes read
+    /// it. It holds what was drawn before the first of them, and none is made while nothing reads it.
+    /// </summary>
     public bool WantsDepthTexture;
 
     /// <summary>Drawn only as part of another camera's <see cref="Stack"/>.</summary>

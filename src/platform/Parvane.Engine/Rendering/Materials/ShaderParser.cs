@@ -42,6 +42,7 @@ internal sealed partial class ShaderParser
             pass.Clips = all.Contains("gl_ClipDistance", StringComparison.Ordinal);
             pass.Keywords = [.. Keyword().Matches(all).Select(match => match.Groups[1].Value).Distinct()];
             ReadUniforms(pass, all);
+            pass.ReadsDepthTexture = pass.Uniforms.Contains(RenderPipeline.DepthTextureName);
         }
 
         shader.Passes = [.. passes.Select(entry => entry.Pass)];

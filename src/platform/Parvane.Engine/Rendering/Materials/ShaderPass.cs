@@ -36,6 +36,9 @@ public sealed class ShaderPass : Asset
     /// <summary>Whether it draws distant renderers otherwise.</summary>
     internal bool HasDistantVariant { get; private set; }
 
+    /// <summary>Whether it reads the camera's depth texture, which is made for the first such draw.</summary>
+    internal bool ReadsDepthTexture { get; set; }
+
     /// <summary>Whether its vertex stage writes four clip distances.</summary>
     internal bool Clips { get; set; }
 

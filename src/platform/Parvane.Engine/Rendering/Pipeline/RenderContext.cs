@@ -87,6 +87,7 @@ public sealed class RenderContext
         bool coarse = size < CoarseTriangle;
         if (coarse && !seen.Mesh.IsCoarsened)
             seen.Mesh.Coarsen();
+        pipeline.PublishDepthTextureFor(pass);
         pipeline.Device.Draw(new DrawCall(seen.Mesh, subMesh, in seen.ToWorld, material, pass)
         {
             Block = seen.Block,

@@ -4,7 +4,9 @@ public sealed partial class RenderPipeline
 {
     private static readonly ShaderProperty ViewMatrix = "_View", ProjectionMatrix = "_Projection", ViewProjection = "_ViewProjection",
         InverseViewProjection = "_InverseViewProjection", CameraPosition = "_CameraPosition", TargetSize = "_TargetSize",
-        DepthRange = "_DepthRange", SceneTime = "_Time", DepthTexture = "_CameraDepthTexture";
+        DepthRange = "_DepthRange", SceneTime = "_Time", DepthTexture = DepthTextureName;
+
+    internal const string DepthTextureName = "_CameraDepthTexture";
 
     private readonly RenderContext context;
     private readonly List<RenderPass> passes = [];
@@ -12,6 +14,10 @@ public sealed partial class RenderPipeline
     private bool screenIsDrawn;
     private int renders;
     private int nextPass;
+
+    // The camera's depth texture, and whether a pass that reads it is still to come: then it has yet to be copied.
+    private RenderTexture? depthTexture;
+    private bool owesDepthTexture;
 
     /// <summary>A number that differs for each camera's drawing, during which nothing moves; 0 in between.</summary>
     internal int ActiveRender { get; private set; }
@@ -72,7 +78,6 @@ public sealed partial class RenderPipeline
     private void Draw(Camera camera, RenderTexture buffer, CameraClear clear)
     {
         (context.Camera, context.ColorTarget, ActiveRender) = (camera, buffer, ++renders);
-        RenderTexture? depth = null;
         try
         {
             Cull(camera);
@@ -101,14 +106,15 @@ public sealed partial class RenderPipeline
             RunPassesBefore(PipelineEvent.AfterSky);
             if (sky is not null)
                 DrawFullScreen(sky, sky.Shader.Passes[0], null);
-            depth = camera.WantsDepthTexture ? CopyDepth(buffer) : null;
+            owesDepthTexture = camera.WantsDepthTexture;
             RunPassesBefore(PipelineEvent.AfterTransparents);
             context.DrawVisible(ShaderPass.Forward, DrawFilter.Transparent);
             RunPassesBefore((PipelineEvent)int.MaxValue);
         }
         finally
         {
-            depth?.Return();
+            depthTexture?.Return();
+            (depthTexture, owesDepthTexture) = (null, false);
             Globals.Set(DepthTexture, (Texture?)null);
             context.Visible.Clear();
             casters.Clear();
@@ -199,14 +205,22 @@ public sealed partial class RenderPipeline
         }
     }
 
-    private RenderTexture CopyDepth(RenderTexture buffer)
+    /// <summary>
+    /// Copies the camera's depth just before the first draw that reads it. The copy must wait until the renderer has
+    /// finished everything drawn before it, while the main thread has nothing to hand it; the later it comes, the more
+    /// of the frame the renderer has been given by then. A camera whose draws never read it makes none.
+    /// </summary>
+    internal void PublishDepthTextureFor(ShaderPass pass)
     {
-        RenderTexture depth = RenderTexture.Rent(new TargetDescription(buffer.Width, buffer.Height, 24, TargetFormat.Depth));
-        depth.Filter = TextureFilter.Point;
-        Device.Copy(buffer, depth);
-        Device.SetTarget(buffer);
-        Globals.Set(DepthTexture, depth);
-        return depth;
+        if (!owesDepthTexture || !pass.ReadsDepthTexture)
+            return;
+
+        owesDepthTexture = false;
+        RenderTexture buffer = context.ColorTarget;
+        depthTexture = RenderTexture.Rent(new TargetDescription(buffer.Width, buffer.Height, 24, TargetFormat.Depth));
+        depthTexture.Filter = TextureFilter.Point;
+        Device.Copy(buffer, depthTexture);
+        Globals.Set(DepthTexture, depthTexture);
     }
 
     private void SetView(in Matrix4x4 view, in Matrix4x4 projection, Vector2 size)

@@ -61,12 +61,16 @@ public sealed partial class RenderPipeline : EngineSystem
     }
 
     /// <summary>Draws one sub-mesh into the current target with the current view.</summary>
-    public void Draw(Mesh mesh, int subMesh, in Matrix4x4 toWorld, Material material, int pass = 0, PropertyBlock? block = null) =>
-        Device.Draw(new DrawCall(mesh, subMesh, in toWorld, material, material.Shader.Passes[pass])
+    public void Draw(Mesh mesh, int subMesh, in Matrix4x4 toWorld, Material material, int pass = 0, PropertyBlock? block = null)
+    {
+        ShaderPass chosen = material.Shader.Passes[pass];
+        PublishDepthTextureFor(chosen);
+        Device.Draw(new DrawCall(mesh, subMesh, in toWorld, material, chosen)
         {
             Block = block,
             InvertCulling = InvertCulling,
         });
+    }
 
     public override void Dispose()
     {
@@ -120,6 +124,7 @@ public sealed partial class RenderPipeline : EngineSystem
     private void DrawFullScreen(Material material, ShaderPass pass, PropertyBlock? block)
     {
         Matrix4x4 identity = Matrix4x4.Identity;
+        PublishDepthTextureFor(pass);
         Device.Draw(new DrawCall(screenTriangle, 0, in identity, material, pass) { Block = block });
     }
 
