@@ -145,7 +145,9 @@ internal static partial class House
     /// <summary>
     /// The meadow, in pieces: the ground behind the back wall and beyond each side wall is a piece of its own, so that
     /// a camera that culls what the walls hide can leave it out while the wall stands between. The front opens onto the
-    /// yard through the door, so its ground stays with the rest.
+    /// yard through the door, so its ground stays with the rest. The ground beyond each back corner, and each thing that
+    /// stands further off, is a piece of its own as well: a piece is drawn unless the view misses its box or one wall
+    /// hides the whole of it, and a box round things on every side of the house is always in view past some wall's end.
     /// </summary>
     private static (string Name, Shape Shape)[] Meadow()
     {
@@ -155,13 +157,21 @@ internal static partial class House
         Shape Hill(int i) =>
             Lathe(10, (11, 0), (7.5f, 2.2f), (3.5f, 3.6f), (0, 4)).Scaled(1, 0.7f + i * 7 % 5 * 0.22f, 1).Painted(far.Scaled(0.96f));
 
+        List<(string Name, Shape Shape)> pieces = [];
+        void Scatter(string name, int count, Func<int, Shape> make)
+        {
+            for (int i = 0; i < count; i++)
+                pieces.Add(($"Meadow {name} {i + 1}", make(i).At(0, 0, YardDepth / 2)));
+        }
+
         // The trees stand beyond the camera's orbit, so that they never come between it and the room.
-        Shape rest = (Shape.Repeat(5, i => bushes.At(0, 0, 9.6f + i % 3 * 0.8f).Turned(0, i * 66 + 52, 0))
-            + Shape.Repeat(40, i => Blossom(i).At(0, 0.02f, 8.6f + i * 7 % 11 * 0.6f).Turned(0, i * 137.5f, 0))
-            + Shape.Repeat(6, i => Pictures.Disc(0.42f, Cream, 10).Turned(-90, 0, 0).At(DoorX + 0.4f * MathF.Sin(i), 0.03f, 9.1f + i))
-            + Shape.Repeat(9, i => Hill(i).At(0, -0.05f, 44 + i % 3 * 5).Turned(0, i * 40, 0))
-            + Shape.Repeat(11, i => Spruce().Scaled(1.1f + i % 3 * 0.3f).At(0, 0, 21 + i * 5 % 7).Turned(0, i * 137.5f, 0)))
-                .At(0, 0, YardDepth / 2);
+        Scatter("bushes", 5, i => bushes.At(0, 0, 9.6f + i % 3 * 0.8f).Turned(0, i * 66 + 52, 0));
+        Scatter("hill", 9, i => Hill(i).At(0, -0.05f, 44 + i % 3 * 5).Turned(0, i * 40, 0));
+        Scatter("spruce", 11, i => Spruce().Scaled(1.1f + i % 3 * 0.3f).At(0, 0, 21 + i * 5 % 7).Turned(0, i * 137.5f, 0));
+        Shape blossoms = Shape.Repeat(40, i => Blossom(i).At(0, 0.02f, 8.6f + i * 7 % 11 * 0.6f).Turned(0, i * 137.5f, 0));
+        pieces.Add(("Meadow blossoms", blossoms.At(0, 0, YardDepth / 2)));
+        Shape path = Shape.Repeat(6, i => Pictures.Disc(0.42f, Cream, 10).Turned(-90, 0, 0).At(DoorX + 0.4f * MathF.Sin(i), 0.03f, 9.1f + i));
+        Shape rest = path.At(0, 0, YardDepth / 2);
 
         // Level ground out to 120 m, in cells that meet edge to edge, with a hole where the plot's sand stands on it: hidden
         // pixels take time too. The pieces behind the walls begin beyond the walls' outer faces and reach the meadow's end:
@@ -171,7 +181,7 @@ internal static partial class House
         const float Sand = Side / 2 + Verge - 0.08f - 0.15f, SandFront = Side / 2 + YardDepth + Verge - 0.08f - 0.15f;
         float[] xs = [-Reach, -Sand, -Along, Along, Sand, Reach];
         float[] zs = [YardDepth / 2 - Reach, -Sand, -Along, Along, SandFront, YardDepth / 2 + Reach];
-        Shape back = Shape.Join(), west = Shape.Join(), east = Shape.Join();
+        Shape back = Shape.Join(), west = Shape.Join(), east = Shape.Join(), backWest = Shape.Join(), backEast = Shape.Join();
         for (int column = 0; column < xs.Length - 1; column++)
         {
             for (int row = 0; row < zs.Length - 1; row++)
@@ -189,11 +199,20 @@ internal static partial class House
                     west += cell;
                 else if (beside && x0 >= Sand)
                     east += cell;
+                else if (z1 <= -Sand && x1 <= -Sand)
+                    backWest += cell;
+                else if (z1 <= -Sand && x0 >= Sand)
+                    backEast += cell;
                 else
                     rest += cell;
             }
         }
 
-        return [("Meadow", rest), ("Meadow behind the back wall", back), ("Meadow beyond the west wall", west), ("Meadow beyond the east wall", east)];
+        return
+        [
+            ("Meadow", rest), ("Meadow behind the back wall", back), ("Meadow beyond the west wall", west),
+            ("Meadow beyond the east wall", east), ("Meadow beyond the back west corner", backWest),
+            ("Meadow beyond the back east corner", backEast), .. pieces,
+        ];
     }
 }
