@@ -145,8 +145,8 @@ internal static partial class House
     /// <summary>
     /// The meadow, in pieces: the ground behind the back wall and beyond each side wall is a piece of its own, so that
     /// a camera that culls what the walls hide can leave it out while the wall stands between. The front opens onto the
-    /// yard through the door, so its ground stays with the rest. The ground beyond each back corner, and each thing that
-    /// stands further off, is a piece of its own as well: a piece is drawn unless the view misses its box or one wall
+    /// yard through the door, so its ground stays with the rest. The ground beyond the back corners, in cells, and each thing
+    /// that stands further off are pieces of their own as well: a piece is drawn unless the view misses its box or one wall
     /// hides the whole of it, and a box round things on every side of the house is always in view past some wall's end.
     /// </summary>
     private static (string Name, Shape Shape)[] Meadow()
@@ -176,12 +176,14 @@ internal static partial class House
         // Level ground out to 120 m, in cells that meet edge to edge, with a hole where the plot's sand stands on it: hidden
         // pixels take time too. The pieces behind the walls begin beyond the walls' outer faces and reach the meadow's end:
         // from an eye in the room and below the walls' top, a wall hides all the ground beyond it.
-        // A wall's piece lies within its length; the hole lies inside the sand's rounded sides.
+        // A wall's piece lies within its length; the hole lies inside the sand's rounded sides. Beyond each back corner
+        // the cells widen with distance, and each is a piece: those that lie further along one wall than along the other
+        // are hidden by that wall from most of the room, where one piece for the corner would never be hidden by either.
         const float Along = Side / 2 - 0.1f, Reach = 120;
         const float Sand = Side / 2 + Verge - 0.08f - 0.15f, SandFront = Side / 2 + YardDepth + Verge - 0.08f - 0.15f;
-        float[] xs = [-Reach, -Sand, -Along, Along, Sand, Reach];
-        float[] zs = [YardDepth / 2 - Reach, -Sand, -Along, Along, SandFront, YardDepth / 2 + Reach];
-        Shape back = Shape.Join(), west = Shape.Join(), east = Shape.Join(), backWest = Shape.Join(), backEast = Shape.Join();
+        float[] xs = [-Reach, -35, -12, -Sand, -Along, Along, Sand, 12, 35, Reach];
+        float[] zs = [YardDepth / 2 - Reach, -35, -12, -Sand, -Along, Along, SandFront, YardDepth / 2 + Reach];
+        Shape back = Shape.Join(), west = Shape.Join(), east = Shape.Join();
         for (int column = 0; column < xs.Length - 1; column++)
         {
             for (int row = 0; row < zs.Length - 1; row++)
@@ -199,10 +201,8 @@ internal static partial class House
                     west += cell;
                 else if (beside && x0 >= Sand)
                     east += cell;
-                else if (z1 <= -Sand && x1 <= -Sand)
-                    backWest += cell;
-                else if (z1 <= -Sand && x0 >= Sand)
-                    backEast += cell;
+                else if (z1 <= -Sand && (x1 <= -Sand || x0 >= Sand))
+                    pieces.Add(($"Meadow beyond a back corner, {x0} to {x1} by {z0} to {z1}", cell));
                 else
                     rest += cell;
             }
@@ -211,8 +211,7 @@ internal static partial class House
         return
         [
             ("Meadow", rest), ("Meadow behind the back wall", back), ("Meadow beyond the west wall", west),
-            ("Meadow beyond the east wall", east), ("Meadow beyond the back west corner", backWest),
-            ("Meadow beyond the back east corner", backEast), .. pieces,
+            ("Meadow beyond the east wall", east), .. pieces,
         ];
     }
 }
