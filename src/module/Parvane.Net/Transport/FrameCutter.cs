@@ -1,5 +1,6 @@
 using System.Buffers.Binary;
 using System.Diagnostics.CodeAnalysis;
+using System.Runtime.CompilerServices;
 
 namespace Parvane.Net;
 
@@ -24,25 +25,34 @@ internal sealed class FrameCutter
     /// <exception cref="InvalidDataException">
     /// The frame's length is impossible or above the limit, so the stream cannot be cut any further.
     /// </exception>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public bool TryTake(ref ReadOnlySpan<byte> bytes, int maxLength, out (int Id, byte[] Body) frame)
     {
-        frame = default;
+        // Most headers lie whole in one read, and are read where they lie; a small frame often lies whole there too,
+        // and is taken in one go. This much is worked into the caller's loop, since a read of small frames holds many.
         if (body is null && !holdsCutHeader && bytes.Length >= HeaderSize)
         {
-            // Most headers lie whole in one read, and are read where they lie; a small frame often lies whole there too,
-            // and is taken in one go.
             int length = BinaryPrimitives.ReadInt32BigEndian(bytes);
-            short frameId = BinaryPrimitives.ReadInt16BigEndian(bytes[LengthSize..]);
             if (length >= IdSize && length <= maxLength && bytes.Length - LengthSize >= length)
             {
                 byte[] whole = GC.AllocateUninitializedArray<byte>(length - IdSize);
                 bytes.Slice(HeaderSize, whole.Length).CopyTo(whole);
+                frame = (BinaryPrimitives.ReadInt16BigEndian(bytes[LengthSize..]), whole);
                 bytes = bytes[(LengthSize + length)..];
-                frame = (frameId, whole);
                 return true;
             }
+        }
 
-            StartBody(length, frameId, maxLength);
+        return TryTakeRest(ref bytes, maxLength, out frame);
+    }
+
+    /// <summary>A frame that a read has cut, or a header that cannot be right.</summary>
+    private bool TryTakeRest(ref ReadOnlySpan<byte> bytes, int maxLength, out (int Id, byte[] Body) frame)
+    {
+        frame = default;
+        if (body is null && !holdsCutHeader && bytes.Length >= HeaderSize)
+        {
+            StartBody(BinaryPrimitives.ReadInt32BigEndian(bytes), BinaryPrimitives.ReadInt16BigEndian(bytes[LengthSize..]), maxLength);
             bytes = bytes[HeaderSize..];
         }
         else if (body is null)
