@@ -105,6 +105,28 @@ public sealed class SurroundingsTests
     }
 
     [Theory]
+    [InlineData(true, true, 0, true)]
+    [InlineData(false, true, 0, false)]
+    [InlineData(true, false, 0, false)]
+    [InlineData(true, true, -1, false)]
+    public void Surfaces_that_look_the_shadow_up_are_drawn_after_their_like_that_do_not(
+        bool sun, bool receives, int nearOrder, bool nearLast)
+    {
+        // The square nearer the camera looks the shadow up; the farther one is unlit.
+        var device = new CallLog();
+        using var engine = new TestEngine(options => options with { Graphics = device });
+        Set.Camera();
+        new SceneObject("Sun").Add<Light>().Enabled = sun;
+        MeshRenderer near = Set.Square(Color.Red, Vector3.Back, Shader.Lit);
+        Set.Square(Color.Red, Vector3.Forward);
+        (near.ReceivesShadows, near.SortingOrder) = (receives, nearOrder);
+        engine.Step();
+
+        string[] drawn = [.. device.Calls.Where(call => call != "shadow")];
+        Assert.Equal(nearLast ? [Shader.Unlit, Shader.Lit] : [Shader.Lit, Shader.Unlit], drawn);
+    }
+
+    [Theory]
     [InlineData(5, true, false)]
     [InlineData(15, false, true)]
     [InlineData(25, false, false)]
@@ -132,7 +154,7 @@ public sealed class SurroundingsTests
         Assert.Equal(draws, RenderPipeline.Current.Device.Statistics.Draws);
     }
 
-    /// <summary>The draws, by shader, and the copies into depth textures, in order.</summary>
+    /// <summary>The draws, by shader or as "shadow", and the copies into depth textures, in order.</summary>
     private sealed class CallLog : IGraphicsDevice
     {
         private readonly NullGraphicsDevice counts = new();
@@ -146,7 +168,7 @@ public sealed class SurroundingsTests
         public void Draw(in DrawCall call)
         {
             counts.Draw(call);
-            Calls.Add(call.Material.Shader.Name);
+            Calls.Add(call.Pass.Tag == ShaderPass.Shadow ? "shadow" : call.Material.Shader.Name);
         }
 
         public void Copy(RenderTexture source, RenderTexture destination)

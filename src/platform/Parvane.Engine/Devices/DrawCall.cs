@@ -7,6 +7,9 @@ public readonly ref struct DrawCall
 {
     public const string DistantKeyword = "DISTANT";
 
+    /// <summary>On for a renderer that receives the sun's shadow, while a shadow map is drawn.</summary>
+    public const string ShadowsKeyword = "SHADOWS";
+
     public readonly ref readonly Matrix4x4 ToWorld;
 
     public DrawCall(Mesh mesh, int subMesh, ref readonly Matrix4x4 toWorld, Material material, ShaderPass pass)

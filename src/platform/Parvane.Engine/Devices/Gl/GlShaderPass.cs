@@ -29,7 +29,7 @@ internal sealed class GlShaderPass
             bool on = pass.Keywords[i] switch
             {
                 "SKINNED" => !call.Skin.IsEmpty,
-                "SHADOWS" => call.ReceivesShadows,
+                DrawCall.ShadowsKeyword => call.ReceivesShadows,
                 DrawCall.DistantKeyword => call.Distant,
                 _ when samplers[i] is { } sampler => call.Find(sampler).Reference is Texture { IsAlive: true },
                 var keyword => call.Material.HasKeyword(keyword) || Shader.GlobalKeywords.Contains(keyword),

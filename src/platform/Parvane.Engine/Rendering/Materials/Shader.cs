@@ -22,7 +22,18 @@ public sealed class Shader : Asset
 
     public int Queue { get; internal set; } = Material.OpaqueQueue;
 
-    public ShaderPass[] Passes { get; internal set; } = [];
+    public ShaderPass[] Passes
+    {
+        get;
+        internal set
+        {
+            field = value;
+            LooksUpShadows = Array.Exists(value, pass => pass.Tag == ShaderPass.Forward && pass.LooksUpShadows);
+        }
+    } = [];
+
+    /// <summary>Whether a pass that cameras draw looks the sun's shadow up for each pixel, where a renderer receives one.</summary>
+    internal bool LooksUpShadows { get; private set; }
 
     /// <summary>Every declared uniform, with its initialiser or zero.</summary>
     internal PropertyBlock Defaults { get; } = new();

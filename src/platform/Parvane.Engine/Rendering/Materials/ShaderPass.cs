@@ -30,11 +30,15 @@ public sealed class ShaderPass : Asset
         {
             field = value;
             HasDistantVariant = value.Contains(Devices.DrawCall.DistantKeyword);
+            LooksUpShadows = value.Contains(Devices.DrawCall.ShadowsKeyword);
         }
     } = [];
 
     /// <summary>Whether it draws distant renderers otherwise.</summary>
     internal bool HasDistantVariant { get; private set; }
+
+    /// <summary>Whether it has a variant for renderers that receive the sun's shadow.</summary>
+    internal bool LooksUpShadows { get; private set; }
 
     /// <summary>Whether it reads the camera's depth texture, which is made for the first such draw.</summary>
     internal bool ReadsDepthTexture { get; set; }

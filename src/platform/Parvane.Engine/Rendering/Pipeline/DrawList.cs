@@ -2,11 +2,12 @@ namespace Parvane.Engine.Rendering;
 
 /// <summary>
 /// What one camera draws: by queue, then sorting order, then near to far when opaque and far to near when not; and what
-/// drawing needs of each visible renderer, in the order that they were culled.
+/// drawing needs of each visible renderer, in the order that they were culled. Within a queue and sorting order, opaque
+/// surfaces that look the sun's shadow up go after those that do not.
 /// </summary>
 internal sealed class DrawList
 {
-    // A key is 13 bits of queue, 14 of sorting order, 16 of distance and 21 of index.
+    // A key is 13 bits of queue, 14 of sorting order, 1 of shadow lookups, 15 of distance and 21 of index.
     private const int IndexBits = 21;
     private const int OrderRange = 1 << 13;
 
@@ -49,7 +50,11 @@ internal sealed class DrawList
             CacheHint.Fetch(ref sightings[this[place + SightingAhead].Seen], lines: 3);
     }
 
-    public void Add(in DrawItem item, int sortingOrder, float distance)
+    /// <param name="looksUpShadows">
+    /// Drawn later among its like, since a lookup is the dearest part of a pixel: more of them are then hidden by what
+    /// was drawn before, and the first waits until the shadow map is finished.
+    /// </param>
+    public void Add(in DrawItem item, int sortingOrder, float distance, bool looksUpShadows)
     {
         if (Count == items.Length)
         {
@@ -59,9 +64,12 @@ internal sealed class DrawList
         }
 
         // The bits of a positive float rise with its value, so their top is a distance of constant relative precision.
-        ulong depth = BitConverter.SingleToUInt32Bits(distance > 0 ? distance : 0) >> 15;
-        if (item.Queue > Material.LastOpaqueQueue)
-            depth = 0xFFFF - depth;
+        ulong depth = BitConverter.SingleToUInt32Bits(distance > 0 ? distance : 0) >> 16;
+        bool opaque = item.Queue <= Material.LastOpaqueQueue;
+        if (!opaque)
+            depth = 0x7FFF - depth;
+        else if (looksUpShadows)
+            depth |= 0x8000;
         ulong order = (ulong)(Math.Clamp(sortingOrder, -OrderRange, OrderRange - 1) + OrderRange);
         keys[Count] = (((ulong)Math.Clamp(item.Queue, 0, 8191) << 14 | order) << 16 | depth) << IndexBits | (uint)Count;
         items[Count++] = item;

@@ -144,12 +144,16 @@ public sealed partial class RenderPipeline
 
             int seen = context.Visible.See(new Sighting(renderer, mesh, bounds));
             float distance = Vector3.Transform(bounds.Center, view).Z;
+            bool shadowed = gathersCasters && renderer.ReceivesShadows && Lighting.ShadowedLayers.Contains(renderer.Owner.Layer);
             Material[] materials = renderer.SharedMaterials;
             for (int i = 0; i < materials.Length; i++)
             {
                 int subMesh = Math.Min(i, mesh.SubMeshCount - 1);
                 if (materials[i] is { IsAlive: true } material)
-                    context.Visible.Add(new DrawItem(seen, subMesh, material, material.Queue), renderer.SortingOrder, distance);
+                {
+                    var item = new DrawItem(seen, subMesh, material, material.Queue);
+                    context.Visible.Add(item, renderer.SortingOrder, distance, shadowed && material.Shader.LooksUpShadows);
+                }
             }
         }
 
